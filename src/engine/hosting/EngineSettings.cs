@@ -1,0 +1,24 @@
+namespace Brambleway.Engine.Hosting;
+
+/// <summary>Whether the device counts as online.</summary>
+public enum NetworkMode
+{
+    Auto,
+    Online,
+    Offline,
+}
+
+/// <summary>The settings that the engine and its hosts read.</summary>
+public sealed class EngineSettings : ISettingsGroup
+{
+    /// <summary>Where progress is kept; empty means the user's data folder.</summary>
+    public string DataFolder { get; init; } = "";
+
+    /// <summary>A culture name; empty means the system's language.</summary>
+    public string Language { get; init; } = "";
+
+    public NetworkMode Network { get; init; }
+
+    /// <summary>Write the log even when the game switches it off.</summary>
+    public bool Log { get; init; }
+}
