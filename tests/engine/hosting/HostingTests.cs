@@ -1,0 +1,37 @@
+namespace Brambleway.Engine.Tests.Hosting;
+
+public sealed class HostingTests
+{
+    private static int _runs;
+
+    [Theory]
+    [InlineData("Colour", "red", "There is no setting named 'Colour'.")]
+    [InlineData("network", "maybe", "The setting 'Network' must be one of Auto, Online, Offline, not 'maybe'.")]
+    [InlineData("Log", "1", "The setting 'Log' must be true or false, not '1'.")]
+    public void A_wrong_setting_is_explained(string name, string value, string message)
+    {
+        var settings = new Settings([new(name, value)]);
+        Assert.Equal(message, Assert.Throws<SettingException>(() => settings.Check([typeof(EngineSettings)])).Message);
+    }
+
+    [Fact]
+    public void Only_web_and_mail_addresses_are_opened()
+    {
+        using var host = new TestHost();
+        string[] good = ["https://example.com/a?b=c", "mailto:post@example.com"];
+        string?[] bad = ["file:///etc/passwd", "/bin/sh", "--help", "ssh://example.com", "", null];
+
+        Assert.All(good, address => Assert.True(App.OpenAddress(address)));
+        Assert.All(bad, address => Assert.False(App.OpenAddress(address)));
+        Assert.Equal(good, host.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData(NetworkMode.Offline)]
+    public void An_isolated_run_has_fresh_statics_and_sees_what_it_captured(NetworkMode mode)
+    {
+        _runs = 100;
+        string Run() => Isolated.Run(() => $"{++_runs} {mode}");
+        Assert.Equal(["1 Offline", "1 Offline"], new[] { Run(), Run() });
+    }
+}
