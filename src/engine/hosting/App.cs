@@ -7,6 +7,10 @@ public static class App
 
     public static DeviceFacts Device => World.Current.Host.Device;
 
+    /// <summary>The language that the settings name, or else the device's.</summary>
+    public static Language Language =>
+        Languages.FromCulture(World.Current.Settings.Language is { Length: > 0 } chosen ? chosen : Device.Language);
+
     public static Settings Settings => World.Current.Host.Settings;
 
     /// <summary>The read-only folder of the files that ship with the game as they are.</summary>

@@ -41,6 +41,12 @@ public sealed class World : IDisposable
     /// <summary>The frames a second that the game asks the host for.</summary>
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>Asks the host to hold off the screen saver.</summary>
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Asks the host to go on running frames while the window is minimised.</summary>
+    public bool RunInBackground { get; set; }
+
     public bool IsPaused { get; private set; }
 
     /// <summary>The game has asked to end; the host answers with <see cref="Quit"/>.</summary>
