@@ -1,0 +1,28 @@
+namespace Brambleway.Engine.Storage;
+
+/// <summary>The player's saved values by key. A key that holds another type reads as missing.</summary>
+public static class Preferences
+{
+    private static PreferenceStore Store => World.Get<PreferenceStore>();
+
+    public static bool Has(string key) => Store.Find(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Find(key) is float value ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Find(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
+
+    public static void Remove(string key) => Store.Set(key, null);
+
+    public static void Clear() => Store.Clear();
+
+    /// <summary>Stores everything changed by the end of this frame, all together or not at all.</summary>
+    public static void Save() => Store.RequestSave();
+}

@@ -1,0 +1,155 @@
+using Brambleway.Engine.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Brambleway.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private static readonly string LongText = string.Concat(Enumerable.Repeat("果酱 'jam'; ", 2000));
+
+    private readonly TempFolder _folder = new();
+
+    private string Store => _folder["preferences.db"];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ValuesKeepTheirTypesAcrossARestart()
+    {
+        Play(() =>
+        {
+            Preferences.SetInt("int", -3);
+            Preferences.SetFloat("float", 2);
+            Preferences.SetString("text", "7");
+            Preferences.SetInt("gone", 1);
+        });
+        Play(() => Preferences.Remove("gone"));
+        Play(() =>
+        {
+            Assert.Equal((-3, 2f, "7"), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+            Assert.Equal((9, 9), (Preferences.GetInt("text", 9), Preferences.GetInt("float", 9)));
+            Assert.False(Preferences.Has("gone"));
+            Preferences.Clear();
+        });
+        Play(() => Assert.False(Preferences.Has("int")));
+    }
+
+    [Fact]
+    public void AProcessCutOffKeepsWholeFramesOnly()
+    {
+        using var midFrame = new TempFolder();
+        using var afterFrame = new TempFolder();
+        using (var host = Start(_folder))
+        {
+            Preferences.SetInt("coins", 100);
+            Preferences.Save();
+            host.Step();
+            Preferences.SetInt("coins", 0);
+            Preferences.Save();
+            CopyOpenFiles(midFrame);
+            Preferences.SetInt("hat", 1);
+            host.Step();
+            CopyOpenFiles(afterFrame);
+        }
+
+        foreach (var (folder, expected) in new[] { (midFrame, (100, 0)), (afterFrame, (0, 1)) })
+        {
+            using var host = Start(folder);
+            Assert.Equal(expected, (Preferences.GetInt("coins"), Preferences.GetInt("hat")));
+        }
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("halved")]
+    [InlineData("tail cut")]
+    [InlineData("zeroed")]
+    [InlineData("middle zeroed")]
+    public void ADamagedStoreIsSetAsideForTheLastGoodCopy(string harm)
+    {
+        Play(() => Preferences.SetString("record", LongText));
+        for (var time = 1; time <= 2; time++)
+        {
+            var bytes = File.ReadAllBytes(Store);
+            byte[] damaged = harm switch
+            {
+                "emptied" => [],
+                "halved" => bytes[..(bytes.Length / 2)],
+                "tail cut" => bytes[..^100],
+                "zeroed" => new byte[bytes.Length],
+                _ => [.. bytes[..4096], .. new byte[8192], .. bytes[12288..]],
+            };
+            File.WriteAllBytes(Store, damaged);
+
+            var log = Play(() =>
+            {
+                Assert.Equal((LongText, time - 1), (Preferences.GetString("record"), Preferences.GetInt("time")));
+                Preferences.SetInt("time", time);
+            });
+            Assert.Contains("damaged", Assert.Single(log));
+            Assert.Equal(damaged, File.ReadAllBytes($"{Store}.damaged-{time}"));
+        }
+    }
+
+    [Fact]
+    public void ALockedStoreIsReportedAndLeftAlone()
+    {
+        Play(() => Preferences.SetInt("coins", 50));
+        using (Lock("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE"))
+        {
+            var log = Play(() =>
+            {
+                Assert.Equal(50, Preferences.GetInt("coins"));
+                Preferences.SetInt("coins", 1);
+            });
+            Assert.Contains("left alone", Assert.Single(log));
+        }
+
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*damaged*"));
+        Play(() => Assert.Equal(50, Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void ASaveThatMeetsALockIsMadeOnceTheLockIsGone()
+    {
+        using (var host = Start(_folder))
+        {
+            Preferences.SetInt("coins", 50);
+            Preferences.Save();
+            using (Lock("BEGIN IMMEDIATE"))
+            {
+                host.Advance(5);
+            }
+
+            host.Advance(3);
+            Assert.Contains("cannot be saved", Assert.Single(host.LogLines));
+        }
+
+        Play(() => Assert.Equal(50, Preferences.GetInt("coins")));
+    }
+
+    private static TestHost Start(TempFolder folder) => new(new TestHostOptions { DataFolder = folder.Path });
+
+    private List<string> Play(Action session)
+    {
+        using var host = Start(_folder);
+        session();
+        host.World.Quit();
+        return [.. host.LogLines];
+    }
+
+    private void CopyOpenFiles(TempFolder target)
+    {
+        File.Copy(Store, target["preferences.db"]);
+        File.Copy(Store + "-wal", target["preferences.db-wal"]);
+    }
+
+    private SqliteConnection Lock(string sql)
+    {
+        var connection = new SqliteConnection($"Data Source={Store};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+        return connection;
+    }
+}
