@@ -176,7 +176,7 @@ public class TestHost : IDisposable
         ThrowFault();
     }
 
-    private void ThrowFault()
+    internal void ThrowFault()
     {
         if (_faults.TryDequeue(out var fault))
         {

@@ -1,0 +1,85 @@
+using Brambleway.Engine.Pictures;
+using SkiaSharp;
+
+namespace Brambleway.Engine.Drawing;
+
+/// <summary>A picture with a pivot: an SVG file, a group in one, a texture or something painted in code.</summary>
+public sealed class Sprite : IResource<Sprite>
+{
+    public const float UnitsPerPixel = 1 / Screen.PixelsPerUnit;
+
+    private Sprite(string name, Artwork artwork) => (Name, Artwork) = (name, artwork);
+
+    public static IReadOnlyList<string> Extensions { get; } = [".svg"];
+
+    public static bool HasParts => true;
+
+    /// <summary>The last name of its resource path.</summary>
+    public string Name { get; }
+
+    /// <summary>In design pixels about the pivot, y up.</summary>
+    public Rect Bounds => BoundsIn(1);
+
+    public Vector2 Size => Bounds.Size;
+
+    public SliceBorder Border { get; private init; }
+
+    internal Artwork Artwork { get; }
+
+    public static Sprite? Load(ResourceFile file)
+    {
+        var library = World.Get<SvgLibrary>();
+        var svg = library.Open(file);
+        if ((file.Part is null ? svg.Root : svg.FindPart(file.Part)) is not { } element)
+            return null;
+
+        var ownBox = svg.Box(element, "data-box");
+        var box = ownBox ?? (element == svg.Root ? svg.ViewBox : null);
+        var centred = ownBox is not null || !svg.PivotsOnOrigin;
+        var bounds = centred && box is { Size: var size } ? SKRect.Create(new(-size.Width / 2, -size.Height / 2), size) : box;
+        var artwork = new Artwork(() => SvgRecorder.Record(library, svg, element, box, centred), bounds);
+        if (World.Get<Renderer>().Output is not null)
+            artwork.RecordAhead();
+
+        var slice = svg.FourNumbers(element, "data-slice") ?? default;
+        return new Sprite(file.Part ?? Path.GetFileName(file.Path), artwork)
+        {
+            Border = new SliceBorder(slice.X, slice.Y, slice.Z, slice.W),
+        };
+    }
+
+    /// <summary>
+    /// Records what is painted, to be rasterised and batched like any other sprite. The canvas has the pivot at its
+    /// origin and y down, while <paramref name="bounds"/> has y up like <see cref="Bounds"/>.
+    /// </summary>
+    public static Sprite Paint(Rect bounds, Action<SKCanvas> paint) =>
+        new("", Artwork.Paint(new SKRect(bounds.X, -bounds.Top, bounds.Right, -bounds.Y), paint));
+
+    /// <summary>The texture as it is now, a pixel to the design pixel, with the pivot in its centre.</summary>
+    public static Sprite FromTexture(Texture texture)
+    {
+        using var image = texture.ToImage();
+        var area = SKRect.Create(-texture.Width / 2f, -texture.Height / 2f, texture.Width, texture.Height);
+        return new Sprite(texture.Name, Artwork.Paint(area, canvas => canvas.DrawImage(image, area, Texture.Smooth)));
+    }
+
+    /// <summary>Has a worker rasterise it for that magnification, so that its first appearance costs nothing.</summary>
+    public void Prepare(float magnification = 1)
+    {
+        if (World.Get<Renderer>().Output is { } output)
+            World.Get<RasterCache>().Prepare(Artwork, output.Scale * RasterCache.Step(magnification));
+    }
+
+    /// <summary>Frees its pixels now, without waiting for the cache to fill up.</summary>
+    public void Release() => World.Get<RasterCache>().Forget(Artwork);
+
+    public override string ToString() => Name;
+
+    internal Rect BoundsIn(float unitsPerPixel)
+    {
+        var bounds = Artwork.Bounds;
+        return new Rect(
+            new Vector2(bounds.Left, -bounds.Bottom) * unitsPerPixel,
+            new Vector2(bounds.Width, bounds.Height) * unitsPerPixel);
+    }
+}

@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Brambleway.Engine.Pictures;
+
+/// <summary>A picture that can be painted at any scale; it is recorded on first need, by any thread.</summary>
+internal sealed class Artwork(Func<Recording> record, SKRect? knownBounds)
+{
+    private readonly Lazy<Recording> _recording = new(record);
+
+    /// <summary>The scales it has been rasterised at, kept by the <see cref="RasterCache"/>.</summary>
+    public List<Raster> Rasters { get; } = [];
+
+    public bool IsRecorded => _recording.IsValueCreated;
+
+    /// <summary>Whether <see cref="Bounds"/> answers without having to record the picture first.</summary>
+    public bool IsMeasured => knownBounds is not null || IsRecorded;
+
+    /// <summary>In design pixels about the pivot, y down.</summary>
+    public SKRect Bounds => knownBounds ?? _recording.Value.Bounds;
+
+    public static Artwork Paint(SKRect bounds, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(bounds));
+        var recording = new Recording(recorder.EndRecording(), bounds, SKPoint.Empty);
+        var artwork = new Artwork(() => recording, bounds);
+        artwork.Record();
+        return artwork;
+    }
+
+    public Recording Record() => _recording.Value;
+
+    /// <summary>Records it on a worker. A fault is kept, and comes out when the picture is used.</summary>
+    public void RecordAhead() => Task.Run(Record);
+
+    public void Draw(SKCanvas canvas)
+    {
+        var (picture, _, pivot) = Record();
+        canvas.DrawPicture(picture, -pivot.X, -pivot.Y);
+    }
+}

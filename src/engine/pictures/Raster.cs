@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Brambleway.Engine.Pictures;
+
+/// <summary>The pixels of an artwork at one scale, inside a clear margin that keeps turned edges smooth.</summary>
+internal sealed class Raster(Artwork artwork, float scale) : IDisposable
+{
+    public const int Margin = 1;
+    private const int LongestSide = 4000;
+
+    private SKShader? _shader;
+
+    public Artwork Artwork => artwork;
+
+    public float Scale => scale;
+
+    /// <summary>The worker painting it; nothing below may be read until that is over.</summary>
+    public Task Work { get; set; } = Task.CompletedTask;
+
+    /// <summary>Null when the artwork is empty or faulty.</summary>
+    public SKImage? Image { get; private set; }
+
+    public Exception? Fault { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public long Bytes => 4L * (Width + 2 * Margin) * (Height + 2 * Margin);
+
+    public long LastUsed { get; set; }
+
+    /// <summary>The sheet that holds a copy, and the copy's corner on it.</summary>
+    public (object? Sheet, SKPointI Corner) Placement { get; set; }
+
+    public SKShader Shader => _shader ??= Smooth(Image!);
+
+    public static SKShader Smooth(SKImage image) =>
+        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+
+    public void Paint()
+    {
+        try
+        {
+            var bounds = artwork.Bounds;
+            if (bounds.Width <= 0 || bounds.Height <= 0)
+                return;
+
+            Width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale - 0.01f), 1, LongestSide);
+            Height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale - 0.01f), 1, LongestSide);
+            using var surface = SKSurface.Create(new SKImageInfo(Width + 2 * Margin, Height + 2 * Margin));
+            var canvas = surface.Canvas;
+            canvas.Translate(Margin, Margin);
+            canvas.ClipRect(SKRect.Create(Width, Height));
+            canvas.Scale(Width / bounds.Width, Height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            artwork.Draw(canvas);
+            Image = surface.Snapshot();
+        }
+        catch (Exception error)
+        {
+            Fault = error;
+        }
+    }
+
+    public void Dispose()
+    {
+        _shader?.Dispose();
+        Image?.Dispose();
+        (_shader, Image) = (null, null);
+    }
+}
