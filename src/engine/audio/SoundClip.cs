@@ -1,0 +1,69 @@
+using Brambleway.Engine.Audio.Synthesis;
+
+namespace Brambleway.Engine.Audio;
+
+/// <summary>
+/// A sound resource. Loading one only reads its recipe; the samples are made when they are first needed.
+/// </summary>
+public sealed class SoundClip : IResource<SoundClip>
+{
+    /// <summary>A click must sound at once and is quick to make; anything longer could hold up a frame.</summary>
+    private const float LongestRenderedOnTheSpot = 0.3f;
+
+    private readonly Score _score;
+    private Task<float[]>? _samples;
+
+    private SoundClip(string name, Score score) => (Name, _score) = (name, score);
+
+    public static IReadOnlyList<string> Extensions { get; } = [".sound"];
+
+    public string Name { get; }
+
+    public float Seconds => (float)FrameCount / Mixer.SampleRate;
+
+    public ClipState State => _samples switch
+    {
+        null => ClipState.Unloaded,
+        { IsCompleted: false } => ClipState.Loading,
+        { IsFaulted: true } => ClipState.Failed,
+        _ => ClipState.Loaded,
+    };
+
+    internal int FrameCount => _score.FrameCount;
+
+    internal Task<float[]> Samples => _samples ??= Seconds <= LongestRenderedOnTheSpot
+        ? Task.FromResult(_score.Render())
+        // A thread of its own, because the pool may be busy with a whole level's pictures.
+        : Task.Factory.StartNew(_score.Render, TaskCreationOptions.LongRunning);
+
+    public static SoundClip Load(ResourceFile file)
+    {
+        var data = file.ReadData();
+        var recipe = new DataBinder(file.Library).Bind<Recipe>(data);
+        if (recipe is not { Tempo: > 0, Layers.Count: > 0 })
+        {
+            throw data.Error("a recipe needs layers, and a tempo above 0.");
+        }
+
+        var score = new Score(recipe);
+        foreach (var (layer, written) in recipe.Layers.Zip(data.AsMap().Require("layers").AsList()))
+        {
+            try
+            {
+                score.Add(layer);
+            }
+            catch (FormatException problem)
+            {
+                throw written.Error(problem.Message + ".");
+            }
+        }
+
+        return new SoundClip(Path.GetFileName(file.Path), score);
+    }
+
+    /// <summary>Starts making the samples, unless they are there or under way.</summary>
+    public void LoadData() => _ = Samples;
+
+    /// <summary>Lets go of the samples. A sound that is playing them plays on.</summary>
+    public void UnloadData() => _samples = null;
+}
