@@ -93,13 +93,13 @@ public sealed partial class SceneObject : IDestroyable
         Parent = parent;
         Siblings.Add(this);
         MarkMoved();
+        Notify(static component => component.RaiseParentChanged());
         if (keepWorldPlacement)
         {
             (Position, Rotation, Scale) = (position, rotation, scale);
         }
 
         RefreshActivity();
-        Notify(static component => component.RaiseParentChanged());
         ChildrenChanged(oldParent);
         ChildrenChanged(parent);
     }

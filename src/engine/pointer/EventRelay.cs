@@ -1,0 +1,50 @@
+namespace Brambleway.Engine.Pointer;
+
+/// <summary>Takes every kind of event and makes the calls that a scene file has wired to it.</summary>
+public class EventRelay : Component,
+    IEnterReceiver, IExitReceiver, IPressReceiver, IReleaseReceiver, IClickReceiver, IWheelReceiver,
+    IDragReadyReceiver, IDragStartReceiver, IDragReceiver, IDragEndReceiver, IDropReceiver,
+    ISelectReceiver, IDeselectReceiver, ISelectedFrameReceiver, IMoveReceiver, ISubmitReceiver, ICancelReceiver
+{
+    public Dictionary<EventKind, List<SceneCall>> Calls { get; set; } = [];
+
+    public virtual void OnPointerEnter(PointerEvent e) => Run(EventKind.Enter);
+
+    public virtual void OnPointerExit(PointerEvent e) => Run(EventKind.Exit);
+
+    public virtual void OnPointerDown(PointerEvent e) => Run(EventKind.Press);
+
+    public virtual void OnPointerUp(PointerEvent e) => Run(EventKind.Release);
+
+    public virtual void OnPointerClick(PointerEvent e) => Run(EventKind.Click);
+
+    public virtual void OnInitializePotentialDrag(PointerEvent e) => Run(EventKind.DragReady);
+
+    public virtual void OnBeginDrag(PointerEvent e) => Run(EventKind.DragStart);
+
+    public virtual void OnDrag(PointerEvent e) => Run(EventKind.Drag);
+
+    public virtual void OnEndDrag(PointerEvent e) => Run(EventKind.DragEnd);
+
+    public virtual void OnDrop(PointerEvent e) => Run(EventKind.Drop);
+
+    public virtual void OnWheel(PointerEvent e) => Run(EventKind.Wheel);
+
+    public virtual void OnSelect(InputEvent e) => Run(EventKind.Select);
+
+    public virtual void OnDeselect(InputEvent e) => Run(EventKind.Deselect);
+
+    public virtual void OnSelectedFrame(InputEvent e) => Run(EventKind.SelectedFrame);
+
+    public virtual void OnMove(MoveEvent e) => Run(EventKind.Move);
+
+    public virtual void OnSubmit(InputEvent e) => Run(EventKind.Submit);
+
+    public virtual void OnCancel(InputEvent e) => Run(EventKind.Cancel);
+
+    private void Run(EventKind kind)
+    {
+        if (Calls.TryGetValue(kind, out var calls))
+            calls.ForEach(static call => call.Invoke());
+    }
+}

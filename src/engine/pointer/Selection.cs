@@ -1,0 +1,47 @@
+using Brambleway.Engine.Inputs;
+
+namespace Brambleway.Engine.Pointer;
+
+/// <summary>The one selected object, which is where key presses go.</summary>
+internal sealed class Selection(PointerEvent pointerEvent)
+{
+    private static readonly (Key Key, Vector2 Direction)[] Arrows =
+    [
+        (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX), (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY),
+    ];
+
+    private readonly MoveEvent _move = new();
+    private readonly InputEvent _event = new();
+
+    public SceneObject? Current => _event.Selected.IsAlive() ? _event.Selected : null;
+
+    public void Select(SceneObject? target)
+    {
+        if (target == Current)
+            return;
+        Send<IDeselectReceiver>(static (receiver, e) => receiver.OnDeselect(e));
+        _event.Selected = _move.Selected = pointerEvent.Selected = target;
+        Send<ISelectReceiver>(static (receiver, e) => receiver.OnSelect(e));
+    }
+
+    public void RouteKeys()
+    {
+        if (Current is null)
+            return;
+
+        Send<ISelectedFrameReceiver>(static (receiver, e) => receiver.OnSelectedFrame(e));
+        foreach (var (key, direction) in Arrows)
+        {
+            _move.Direction = direction;
+            if (Input.KeyPressed(key))
+                Delivery.Send<IMoveReceiver, MoveEvent>(Current, _move, static (receiver, e) => receiver.OnMove(e));
+        }
+
+        if (Input.KeyPressed(Key.Enter))
+            Send<ISubmitReceiver>(static (receiver, e) => receiver.OnSubmit(e));
+        if (Input.KeyPressed(Key.Back))
+            Send<ICancelReceiver>(static (receiver, e) => receiver.OnCancel(e));
+    }
+
+    private void Send<T>(Action<T, InputEvent> call) where T : IReceiver => Delivery.Send(Current, _event, call);
+}

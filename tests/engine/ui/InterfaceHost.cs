@@ -1,0 +1,18 @@
+namespace Brambleway.Engine.Tests.Ui;
+
+/// <summary>A test host with an interface root and its camera.</summary>
+internal sealed class InterfaceHost : TestHost
+{
+    public InterfaceHost() => Root = Create("""
+        layer: Interface
+        scale: 0.01
+        UiCanvas: {}
+        children:
+          - {name: Camera, position: [0, 0, -1000], Camera: {LayerMask: 32, Depth: 10}}
+          - {name: EventSystem, PointerSwitch: {}}
+        """);
+
+    public SceneObject Root { get; }
+
+    public SceneObject Show(string yaml) => Create(yaml, Root);
+}
