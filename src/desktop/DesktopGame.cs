@@ -1,0 +1,155 @@
+using System.Reflection;
+using Brambleway.Desktop.Devices;
+using Brambleway.Desktop.Startup;
+using Brambleway.Desktop.Window;
+using Brambleway.Engine.Audio;
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Inputs;
+using SDL;
+using static SDL.SDL3;
+
+namespace Brambleway.Desktop;
+
+/// <summary>The game in a window: it hosts a world, feeds it the devices and shows its frames.</summary>
+public sealed unsafe class DesktopGame : IDisposable
+{
+    private const string StartScene = "Start";
+    private const int MinimisedWaitMilliseconds = 200;
+
+    private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
+
+    private readonly DataFolder _data;
+    private readonly GameWindow _window;
+    private readonly Renderer _renderer;
+    private readonly InputDevices _input;
+    private readonly Speakers _speakers;
+    private bool _isClosed;
+    private bool _keepsScreenAwake;
+
+    /// <summary>Checks the settings, claims the data folder and opens the window on an empty world.</summary>
+    public DesktopGame(Settings settings, int? windowHeight = null)
+    {
+        Renderer.WarmUp();
+        var assemblies = Array.ConvertAll(Projects, name => Assembly.Load($"Brambleway.{name}"));
+        settings.Check([.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
+        var own = settings.Read<EngineSettings>();
+
+        _data = new DataFolder(own.DataFolder);
+        _window = new GameWindow(windowHeight);
+        World = new World(new Host
+        {
+            Clock = TimeProvider.System,
+            AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
+            DataFolder = _data.Location,
+            CacheFolder = _data.Cache,
+            Seed = Guid.NewGuid().GetHashCode(),
+            Settings = settings,
+            Device = Machine.Describe(_window, own.Language),
+            WriteLog = Terminal.Write,
+            OpenAddress = Machine.Open,
+        });
+        Array.ForEach(assemblies, TypeCatalog.Register);
+
+        _renderer = World.Get<Renderer>();
+        _renderer.Output = _window.Target;
+        _input = new InputDevices(_window, World.Get<InputFeed>());
+        _speakers = new Speakers(World.Get<Mixer>());
+    }
+
+    public World World { get; }
+
+    /// <summary>False once the window has been closed or the game has asked to end.</summary>
+    public bool IsRunning => !_isClosed && !World.QuitRequested;
+
+    public void LoadStartScene()
+    {
+        try
+        {
+            if (!Scenes.LoadNow(StartScene))
+                throw new StartupException($"The game's files are missing from {World.Host.AssetsFolder}.");
+        }
+        catch (DataException damage)
+        {
+            throw new StartupException(damage.Message);
+        }
+    }
+
+    /// <summary>Plays at the game's frame rate until it is over, and ends it in good order.</summary>
+    public void Run()
+    {
+        // Finding a sound device can be slow, so the first picture does not wait for it.
+        Frame();
+        _speakers.Start();
+
+        var pacer = new FramePacer();
+        while (IsRunning)
+        {
+            pacer.Wait(World.FrameRate);
+            Frame();
+        }
+
+        World.Quit();
+    }
+
+    /// <summary>Takes the waiting events, then runs and shows one frame. Minimised, it waits for events instead.</summary>
+    public void Frame()
+    {
+        SDL_Event message;
+        if (World.IsPaused)
+            SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+        while (SDL_PollEvent(&message))
+            Handle(message);
+        if (!IsRunning || (World.IsPaused && !World.RunInBackground))
+            return;
+
+        _renderer.Output = World.IsPaused ? null : _window.Target;
+        World.Step();
+        if (!World.IsPaused)
+            _window.Present();
+
+        if (_keepsScreenAwake != World.KeepScreenAwake)
+        {
+            _keepsScreenAwake = World.KeepScreenAwake;
+            _ = _keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    public void Dispose()
+    {
+        _speakers.Dispose();
+        World.Dispose();
+        _window.Dispose();
+        _data.Dispose();
+    }
+
+    private static bool IsSettingsGroup(Type type) => !type.IsAbstract && type.IsAssignableTo(typeof(ISettingsGroup));
+
+    private void Handle(in SDL_Event message)
+    {
+        switch (message.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _isClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                World.SetFocused(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            default:
+                _input.Handle(message);
+                _speakers.Handle(message);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        World.SetPaused(paused);
+        _speakers.SetPaused(paused);
+    }
+}

@@ -1,0 +1,20 @@
+using Brambleway.Desktop;
+using Brambleway.Desktop.Startup;
+
+try
+{
+    using var game = new DesktopGame(SettingSources.Read(AppContext.BaseDirectory, args));
+    game.LoadStartScene();
+    game.Run();
+    return 0;
+}
+catch (SettingException problem)
+{
+    Terminal.Complain(problem.Message);
+    return 2;
+}
+catch (StartupException problem)
+{
+    Terminal.Complain(problem.Message);
+    return 1;
+}
