@@ -39,7 +39,9 @@ public sealed unsafe class DesktopGame : IDisposable
         World = new World(new Host
         {
             Clock = TimeProvider.System,
-            AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsFolder = own.AssetsFolder != ""
+                ? Path.GetFullPath(own.AssetsFolder)
+                : Path.Combine(AppContext.BaseDirectory, "assets"),
             DataFolder = _data.Location,
             CacheFolder = _data.Cache,
             Seed = Guid.NewGuid().GetHashCode(),

@@ -14,6 +14,9 @@ public sealed class EngineSettings : ISettingsGroup
     /// <summary>Where progress is kept; empty means the user's data folder.</summary>
     public string DataFolder { get; init; } = "";
 
+    /// <summary>Where the scenes and resources are; empty means the folder beside the executable.</summary>
+    public string AssetsFolder { get; init; } = "";
+
     /// <summary>A culture name; empty means the system's language.</summary>
     public string Language { get; init; } = "";
 
