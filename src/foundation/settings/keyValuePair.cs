@@ -1,0 +1,8 @@
+namespace Brambleway.Foundation.Settings;
+
+/// <summary>A named text in the settings.</summary>
+public class keyValuePair
+{
+    public string key = "";
+    public string value = "";
+}
