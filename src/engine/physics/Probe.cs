@@ -46,7 +46,7 @@ public static class Probe
 
     internal static bool IsOn(Component component, int layerMask) => (layerMask >> component.Owner.Layer & 1) != 0;
 
-    private static bool Covers(Collider one, Collider other)
+    internal static bool Covers(Collider one, Collider other)
     {
         float nearer = other.Owner.Position.Z - one.Owner.Position.Z;
         return nearer == 0 ? one.WorldArea < other.WorldArea : nearer > 0;
