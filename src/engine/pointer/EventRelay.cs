@@ -42,7 +42,8 @@ public class EventRelay : Component,
 
     public virtual void OnCancel(InputEvent e) => Run(EventKind.Cancel);
 
-    private void Run(EventKind kind)
+    /// <summary>Makes the calls wired to a kind of event.</summary>
+    protected void Run(EventKind kind)
     {
         if (Calls.TryGetValue(kind, out var calls))
             calls.ForEach(static call => call.Invoke());

@@ -9,9 +9,12 @@ public sealed class SceneCall
 
     public string? Argument { get; set; }
 
-    public void Invoke()
+    public void Invoke() => Invoke(Argument);
+
+    /// <summary>Makes the call with the event's own argument in place of the wired one.</summary>
+    public void Invoke(object? argument)
     {
         if (Target.IsAlive())
-            Target.Send(Message, Argument);
+            Target.Send(Message, argument);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Pointer;
 using SkiaSharp;
@@ -16,7 +17,7 @@ public abstract class TextView : Drawable
     private Sprite? _picture;
 
     /// <summary>May hold the tags b, u, br, color=#rrggbb, link="id" and quad size=n.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get;
@@ -99,10 +100,7 @@ public abstract class TextView : Drawable
 
     protected internal override void Draw(DrawContext context)
     {
-        // Text far outside a list's viewport is not even laid out.
-        var box = Box;
-        var reach = Rect.FromCenter(box.Center * UnitsPerPixel, (box.Size + Screen.Size / 2) * UnitsPerPixel);
-        if (ShownText.Length == 0 || Color.A <= 0 || !context.IsVisible(reach))
+        if (ShownText.Length == 0 || Color.A <= 0 || IsFarFromSight(context))
             return;
 
         // Text of one colour is painted white and tinted, so that a colour tween repaints nothing.
@@ -126,6 +124,12 @@ public abstract class TextView : Drawable
     }
 
     protected override void OnDestroy() => Discard();
+
+    // Entries far outside a list's viewport are not even laid out. Text without a box may reach anywhere.
+    private bool IsFarFromSight(DrawContext context) =>
+        _layout is null && Box is { Width: > 0, Height: > 0 } box
+        && !context.IsVisible(
+            Rect.FromCenter(box.Center * UnitsPerPixel, (box.Size + Screen.Size / 4) * UnitsPerPixel));
 
     private Sprite Paint(TextLayout layout)
     {

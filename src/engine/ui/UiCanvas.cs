@@ -13,7 +13,7 @@ public sealed class UiCanvas : DrawGroup
 
     /// <summary>Screen points to one of the canvas's units.</summary>
     public float ScaleFactor => Aiming.CameraFor(Owner) is { } camera
-        ? Vector3.Distance(camera.WorldToScreen(Owner.PointToWorld(Vector3.UnitX)), camera.WorldToScreen(Owner.Position))
+        ? (camera.WorldToScreen(Owner.PointToWorld(Vector3.UnitX)) - camera.WorldToScreen(Owner.Position)).Length()
         : 1;
 
     protected override void OnWake()

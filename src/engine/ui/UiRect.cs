@@ -51,7 +51,8 @@ public sealed class UiRect : Component
     public Vector3[] WorldCorners() => [WorldPoint(0, 0), WorldPoint(0, 1), WorldPoint(1, 1), WorldPoint(1, 0)];
 
     /// <summary>The world position of a point given in fractions of the rectangle.</summary>
-    public Vector3 WorldPoint(float x, float y) => Owner.PointToWorld((Area.Min + Area.Size * new Vector2(x, y)).WithZ());
+    public Vector3 WorldPoint(float x, float y) =>
+        Owner.PointToWorld((Area.Min + Area.Size * new Vector2(x, y)).WithZ());
 
     /// <summary>The object's rectangle, added first if it has none.</summary>
     public static UiRect Of(SceneObject owner) => owner.GetOrAdd<UiRect>();

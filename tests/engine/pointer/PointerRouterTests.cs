@@ -1,6 +1,5 @@
 using Brambleway.Engine.Inputs;
 using Brambleway.Engine.Pointer;
-using Brambleway.Engine.Tests.Ui;
 using Brambleway.Engine.Ui;
 
 namespace Brambleway.Engine.Tests.Pointer;
@@ -35,7 +34,8 @@ public sealed class PointerRouterTests : IDisposable
     [Fact]
     public void A_drag_starts_past_the_threshold_and_drops_where_it_ends()
     {
-        Listen(Box("from", 0), EventKind.DragStart, EventKind.Drag, EventKind.DragEnd, EventKind.Release, EventKind.Click);
+        var from = Box("from", 0);
+        Listen(from, EventKind.DragStart, EventKind.Drag, EventKind.DragEnd, EventKind.Release, EventKind.Click);
         Listen(Box("to", 200), EventKind.Drop, EventKind.Click);
 
         _host.Press(Middle);
@@ -124,10 +124,10 @@ public sealed class PointerRouterTests : IDisposable
     private SceneObject Listen(SceneObject target, params EventKind[] kinds)
     {
         target.Add(new Ear(kind => _heard.Add($"{target.Name} {kind}")));
-        target.Add<EventRelay>().Calls = (kinds is [] ? Enum.GetValues<EventKind>().Except([EventKind.SelectedFrame]) : kinds)
-            .ToDictionary(
-                kind => kind,
-                kind => new List<SceneCall> { new() { Target = target, Message = "Hear", Argument = $"{kind}" } });
+        var wanted = kinds is [] ? Enum.GetValues<EventKind>().Except([EventKind.SelectedFrame]) : kinds;
+        target.Add<EventRelay>().Calls = wanted.ToDictionary(
+            kind => kind,
+            kind => new List<SceneCall> { new() { Target = target, Message = "Hear", Argument = $"{kind}" } });
         return target;
     }
 

@@ -1,4 +1,3 @@
-using Brambleway.Engine.Tests.Ui;
 using Brambleway.Engine.Text;
 using Brambleway.Engine.Ui;
 

@@ -15,7 +15,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("UiRect: {Anchor: FillBottom, Size: [-40, 200], Pivot: [0.5, 0]}", 20, 0, 860, 200)]
     [InlineData("UiRect: {Anchor: Left, Size: 50, Pivot: 0, Offset: [10, 20]}", 10, 820, 50, 50)]
     [InlineData("UiText: {}", 0, 0, 900, 1600)]
-    public void Anchors_place_a_rectangle_even_through_a_parent_without_one(string child, int x, int y, int width, int height)
+    public void Anchors_work_through_a_parent_without_a_rectangle(string child, int x, int y, int width, int height)
     {
         var rect = _host.Show($"children: [{{{child}}}]").Children[0].Require<UiRect>();
 

@@ -1,7 +1,7 @@
-namespace Brambleway.Engine.Tests.Ui;
+namespace Brambleway.Testing;
 
 /// <summary>A test host with an interface root and its camera.</summary>
-internal sealed class InterfaceHost : TestHost
+public sealed class InterfaceHost : TestHost
 {
     public InterfaceHost() => Root = Create("""
         layer: Interface

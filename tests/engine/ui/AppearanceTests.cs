@@ -1,0 +1,89 @@
+using Brambleway.Engine.Tests.Drawing;
+using Brambleway.Engine.Ui;
+
+namespace Brambleway.Engine.Tests.Ui;
+
+public sealed class AppearanceTests : IDisposable
+{
+    private const string Red = Studio.Red, White = Studio.White;
+
+    private readonly Studio _studio = new();
+    private readonly SceneObject _root;
+
+    public AppearanceTests() => _root = _studio.Create("{scale: 0.01, UiCanvas: {}}");
+
+    public void Dispose() => _studio.Dispose();
+
+    // The points are the upper right, lower right, lower left and upper left quarters.
+    [Theory]
+    [InlineData("FillAmount: 0.5", White, White, Red, Red)]
+    [InlineData("FillAmount: 0.5, Fill: Downward", Red, White, White, Red)]
+    [InlineData("FillAmount: 0.75, Fill: Clockwise", Red, Red, Red, White)]
+    [InlineData("KeepAspect: true", White, White, White, White)]
+    public void An_image_covers_its_share_of_the_rectangle(string keys, params string[] expected)
+    {
+        _studio.Create(
+            $"{{UiRect: {{Size: [400, 100]}}, UiImage: {{Sprite: square, Color: '#ff0000', {keys}}}}}", _root);
+
+        Assert.Equal(expected, _studio.ColorsAt((100, 25), (100, -25), (-100, -25), (-100, 25)));
+    }
+
+    [Fact]
+    public void A_scroll_view_clips_its_content()
+    {
+        _studio.Create("""
+            UiRect: {Size: 200}
+            UiScrollView: {}
+            children: [{name: Content, UiRect: {Size: [200, 900]}, UiImage: {Color: "#ff0000"}}]
+            """, _root);
+
+        Assert.Equal([Red, Red, White], _studio.ColorsAt((0, 90), (0, -90), (0, -110)));
+    }
+
+    [Fact]
+    public void Text_is_painted_again_when_its_colours_or_words_change()
+    {
+        var text = _studio.Create("UiText: {Text: I, FontSize: 300, Color: '#ff0000'}", _root).Require<UiText>();
+        Assert.Equal([Red, White], _studio.ColorsAt((0, 0), (32, 0)));
+
+        (text.Color, text.OutlineColor, text.OutlineWidth) = (new Color(0, 1, 0), new Color(0, 0, 1), 24);
+        Assert.Equal([Studio.Green, Studio.Blue], _studio.ColorsAt((0, 0), (32, 0)));
+
+        text.Text = "<color=#ff0000>I</color>";
+        Assert.Equal([Red, Studio.Blue], _studio.ColorsAt((0, 0), (32, 0)));
+    }
+
+    [Fact]
+    public void Long_text_shows_although_its_object_is_far_off_the_screen()
+    {
+        _studio.Create("""
+            position: [-9, 0]
+            WorldText:
+              {Text: IIIIIIIIIIIIIIIIIIII, FontSize: 300, Color: "#ff0000", OutlineColor: "#ff0000", OutlineWidth: 40}
+            """);
+
+        Assert.Equal([Red], _studio.ColorsAt((-400, 0)));
+    }
+
+    [Fact]
+    public void A_steady_list_under_the_pointer_allocates_nothing()
+    {
+        using var output = _studio.OpenOutput(90, 160);
+        _studio.Create("""
+            UiScrollView: {}
+            children:
+              - name: Content
+                UiColumn: {FitContent: true}
+                children:
+                  - {UiImage: {Sprite: flag}, UiButton: {}, children: [{UiText: {Text: Play, OutlineWidth: 3}}]}
+                  - {UiRect: {Size: 200}, UiText: {Text: Plain}}
+            """, _root);
+        _studio.Press(_root.GetInChildren<UiButton>()!.Owner);
+        _studio.Advance(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _studio.Step(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
