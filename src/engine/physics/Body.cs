@@ -46,7 +46,7 @@ public sealed class Body : Component
     internal bool CanMove =>
         Simulated && (Kind == BodyKind.Dynamic || (Kind == BodyKind.Kinematic && _velocity != default));
 
-    private float Turn => float.DegreesToRadians(Owner.Angles.Z);
+    private float Turn => MathF.Atan2(Owner.LocalToWorld.M12, Owner.LocalToWorld.M11);
 
     internal void Join(Aether.World solver, IEnumerable<Collider> colliders)
     {
@@ -107,7 +107,10 @@ public sealed class Body : Component
         if (Twin is not null && CanMove)
         {
             Owner.Position = new Vector3(Twin.Position.X, Twin.Position.Y, Owner.Position.Z);
-            Owner.Angles = Owner.Angles with { Z = float.RadiansToDegrees(Twin.Rotation) };
+            // Under a mirrored parent, a local turn shows the other way round.
+            float sense = Owner.Parent is { } parent && Flat.ToWorld(parent).GetDeterminant() < 0 ? -1 : 1;
+            float turned = float.RadiansToDegrees(MathF.IEEERemainder(Twin.Rotation - Turn, MathF.Tau));
+            Owner.LocalAngles += Vector3.UnitZ * (sense * turned);
             (_velocity, _spin) = (new Vector2(Twin.LinearVelocity.X, Twin.LinearVelocity.Y), Twin.AngularVelocity);
         }
 

@@ -85,15 +85,19 @@ public sealed class BodyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AHingedBodySwingsAboutItsPinUntilTheHingeIsSwitchedOff(bool hangsFromABody)
+    [InlineData(false, 1)]
+    [InlineData(false, -1)]
+    [InlineData(true, 1)]
+    public void AHingedBodySwingsAboutItsPinUntilTheHingeIsSwitchedOff(bool hangsFromABody, float parentScale)
     {
-        var sign = Make("ColliderBox: {}", 3, 1).Owner;
-        var hinge = sign.Add(new Hinge { Anchor = new Vector2(-2, 0), ConnectedBody = hangsFromABody ? _floor : null });
+        var sign = Make("ColliderBox: {}", 0, 0).Owner;
+        sign.SetParent(new SceneObject { LocalScale = new Vector3(parentScale, 1, 1) });
+        sign.Position = new Vector3(3, 1, 0);
+        var anchor = new Vector3(-2 * parentScale, 0, 0);
+        var hinge = sign.Add(new Hinge { Anchor = anchor.AsVector2(), ConnectedBody = hangsFromABody ? _floor : null });
 
         _host.RunUntil(() => sign.Position.X < 0, 2);
-        Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), sign.PointToWorld(new Vector3(-2, 0, 0))), 0.02f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), sign.PointToWorld(anchor)), 0.02f);
 
         hinge.Enabled = false;
         _host.RunUntil(() => sign.Position.Y < -4, 3);

@@ -33,7 +33,7 @@ public sealed class SoundStage : TestHost
     public static SoundBaseInfo Loop(string name, float volume = 1, float fade = 0) =>
         new() { Key = name, Name = name, IsLoop = true, Volume = volume, FadeInTime = fade, FadeOutTime = fade };
 
-    /// <summary>Lets that long go by, then checks each tone's level in the twentieth of a second that follows.</summary>
+    /// <summary>Lets that long go by, then checks each tone's level in the next twentieth of a second.</summary>
     public void Hears(float low = 0, float middle = 0, float high = 0, double after = 0)
     {
         Device.Record(after);
