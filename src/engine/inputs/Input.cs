@@ -6,12 +6,12 @@ public static class Input
     /// <summary>In screen points from the lower left corner.</summary>
     public static Vector2 PointerPosition => Feed.Position;
 
-    public static bool PointerHeld => Feed.Pointer.Held;
+    public static bool PointerHeld => Feed.Pointer.Held && !Feed.IsPressWithheld;
 
-    public static bool PointerPressed => Feed.Pointer.Pressed;
+    public static bool PointerPressed => Feed.Pointer.Pressed && !Feed.IsPressWithheld;
 
     /// <summary>Never true in the same frame as <see cref="PointerPressed"/>.</summary>
-    public static bool PointerReleased => Feed.Pointer.Released;
+    public static bool PointerReleased => Feed.Pointer.Released && !Feed.IsPressWithheld;
 
     /// <summary>Notches turned in this frame; y is positive away from the player.</summary>
     public static Vector2 Wheel => Feed.Wheel;

@@ -26,6 +26,9 @@ public sealed class InputFeed : Subsystem
 
     internal ButtonState Pointer => _pointer;
 
+    /// <summary>The latest press came down on an overlay, so code that polls the pointer must not see it.</summary>
+    internal bool IsPressWithheld { get; set; }
+
     public void MovePointer(Vector2 screenPoint) => _changes.Enqueue(new Change(Kind.Move, screenPoint));
 
     public void SetPointer(bool down) => _changes.Enqueue(new Change(Kind.Pointer, Down: down));

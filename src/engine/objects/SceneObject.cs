@@ -60,6 +60,9 @@ public sealed partial class SceneObject : IDestroyable
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Set on a root: the figures and particles under it keep moving while the game's time is stopped.</summary>
+    public bool RunsOnRealTime { get; set; }
+
     public bool IsKeptAcrossScenes => Root._isKept;
 
     /// <summary>The position among the parent's children.</summary>

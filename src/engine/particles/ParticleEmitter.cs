@@ -128,9 +128,9 @@ public sealed class ParticleEmitter : Drawable
     {
         if (IsPaused)
             return;
-        Move(GameTime.Delta);
+        Move(GameTime.DeltaFor(Owner));
         if (IsEmitting)
-            Emit(GameTime.Delta);
+            Emit(GameTime.DeltaFor(Owner));
     }
 
     private static T Along<T>(T[] stops, float life, T otherwise, Func<T, T, float, T> blend)

@@ -56,9 +56,14 @@ public sealed class PointerRouter : Subsystem
         PickAll(Input.PointerPosition, _hits);
         var top = _hits.Count > 0 ? _hits[0] : default;
         _gesture.Move(Input.PointerPosition, top.Target);
-        if (Input.PointerPressed)
+        var feed = World.Get<InputFeed>();
+        if (feed.Pointer.Pressed)
+        {
+            feed.IsPressWithheld = top.Picker is { IgnoresSwitch: true };
             _gesture.Press(top.Picker);
-        if (Input.PointerReleased)
+        }
+
+        if (feed.Pointer.Released)
             _gesture.Release();
         if (Input.Wheel != Vector2.Zero)
             _gesture.TurnWheel(Input.Wheel);

@@ -33,4 +33,7 @@ public static class GameTime
     public static TimeZoneInfo TimeZone => World.Current.Host.Clock.LocalTimeZone;
 
     private static FrameClock Clock => World.Current.Clock;
+
+    /// <summary>The length of this frame for an object, whose root may run on real time.</summary>
+    public static float DeltaFor(SceneObject target) => target.Root.RunsOnRealTime ? UnscaledDelta : Delta;
 }

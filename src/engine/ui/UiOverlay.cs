@@ -19,6 +19,7 @@ public static class UiOverlay
         var root = new SceneObject(name)
         {
             Layer = Layer,
+            RunsOnRealTime = true,
             LocalPosition = Place,
             LocalScale = new Vector3(1 / Screen.PixelsPerUnit),
         };

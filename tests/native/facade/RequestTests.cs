@@ -1,0 +1,186 @@
+using System.Globalization;
+using ORVIA;
+
+namespace Brambleway.Native.Tests.Facade;
+
+public sealed class RequestTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly RecordingLayer _layer = new();
+    private readonly OVNative _native = new OVNative_Android();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void RequestsHaveTheirExactTextsInAnyCulture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        (Action Send, string Text)[] requests =
+        [
+            (() => _native.ShowBanner("", '5', -2, -1), "12 5,-2,-1,0,0,,0,0"),
+            (() => _native.ShowInterstitial(InterstitialLocation.LevelComplete), "31 3"),
+            (() => _native.OpenURL("http://a", true), "1 http://a|||1"),
+            (() => _native.ShowFloatAds(1, 2.5f), "7021 1.00,2.50"),
+            (() => _native.ShowFeedList(1, 2, 3, 4.5f), "139 1.00|||2.00|||3.00|||4.50"),
+            (() => _native.GameCenterSubmitAchievement(12.5f, "pie"), "62 12.50,pie"),
+            (() => _native.SharePhoto("file", "text", "id"), "8 id|file|text"),
+            (() => _native.UmengEvent("e", ["a", "b"]), "43 e,a,b"),
+            (() => _native.UmengEvent("e", []), "43 e"),
+            (() => _native.ShowMoreGameButton(1, 2, 3, 4, "app", "url", '2', true), "19 1,2,3,4,2,app,url,1"),
+            (() => _native.CheckRatingOnStartup("t", "m", "u", false), "22 t,m,u,0"),
+            (() => _native.FirstTimeRating("", "m", "u"), "124 ,m,u"),
+            (() => _native.ShowMessageBox("t", "m"), "7 -1 t|m"),
+            (() => _native.ShowARCamera(4, "f", true, false, false, true, null, true, "x"), "30 4 f|1|0|0|1|1|x"),
+            (() => _native.SetGDPRAdsConsent(false), "132 0"),
+            (() => KXAdUtils.ShowChartboost(KXAdUtils.ChartboostLevel.LEVEL_RESUME), "2000 2"),
+        ];
+        Array.ForEach(requests, request => request.Send());
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        Assert.Equal(requests.Select(request => request.Text), _layer.Requests);
+        Assert.Equal(
+            [
+                "kx.utils.OVLibraryAndroidEngine.android_callaction_void",
+                "kx.utils.OVLibraryAndroidEngine.android_callaction_void_callback",
+                "com.orvia.jni.AdUtils.android_call_action_void",
+            ],
+            _layer.Methods.Distinct());
+    }
+
+    [Fact]
+    public void AnswersAreReadExactly()
+    {
+        _layer.Answers[112] = "second id";
+        (int Action, string Answer, Func<object> Ask, object Expected)[] queries =
+        [
+            (138, "01", () => _native.GetGDPRAdsConsent(), GDPRConsentStatus.SDK_NOT_INITIALIZED),
+            (138, "10", () => _native.GetGDPRAdsConsent(), GDPRConsentStatus.NO_USER_CONSENT),
+            (138, "", () => _native.GetGDPRAdsConsent(), GDPRConsentStatus.HAS_USER_CONSENT),
+            (102, "(320,50)", () => _native.GetBannerRealSize('5'), new Vector2(320, 50)),
+            (105, "", _native.GetDeviceUID, "second id"),
+            (118, "Y", () => _native.IsInterstitialReady(), false),
+            (79, "", () => _native.IsMoreGameEnabled(), true),
+            (1101, "Y ", () => KXChannelUtils.IsAllowInfo(), false),
+            (1101, "Y", () => KXChannelUtils.IsAllowInfo(), true),
+            (1502, "1.5", () => KXChannelUtils.GetNotchWidth(), 0),
+            (1402, "chinese", () => KXChannelUtils.GetLanguageByChannel(), Language.Chinese),
+            (1402, "Chinese", () => KXChannelUtils.GetLanguageByChannel(), Language.English),
+        ];
+        Assert.All(queries, query =>
+        {
+            _layer.Answers[query.Action] = query.Answer;
+            Assert.Equal(query.Expected, query.Ask());
+        });
+    }
+
+    [Theory]
+    [InlineData(14, new[] { 24, 46, 94, 142, 76, 124, 172 })]
+    [InlineData(3, new[] { 19, 33, 81, 129, 63, 111, 159 })]
+    [InlineData(22, new[] { 24, 38, 86, 134, 68, 116, 164 })]
+    [InlineData(23, new[] { 23, 37, 85, 133, 67, 115, 163 })]
+    public void RemindersKeepOutOfTheNight(int hour, int[] hoursFromNow)
+    {
+        _host.Clock.Now = new DateTimeOffset(2026, 5, 1, hour, 0, 0, TimeSpan.Zero);
+        _native.AddCommonLocalNotifications("a|||a", "b", "c");
+        Assert.Equal(hoursFromNow.Zip("abbbccc", (h, text) => $"50 {text}|{h * 3600}|0|notifi.mp3"), _layer.Requests);
+    }
+
+    [Theory]
+    [InlineData("Offline", "SHOP", "1", 1)]
+    [InlineData("Online", "SHOP", "0", 2)]
+    [InlineData("Online", "SHOP", "1", 0)]
+    [InlineData("Offline", "AUDIT", "0", 0)]
+    public void ASubscriberLearnsWhyNoVideoPlays(string network, string channel, string ready, int expected)
+    {
+        using var host = new TestHost(new TestHostOptions { Settings = { ["Network"] = network } });
+        var layer = new RecordingLayer { Answers = { [126] = channel, [52] = ready } };
+        var reason = 0;
+        _native.OnRewardedVideoNotReady = why => reason = why;
+        _native.ShowRewardedVideo("Tip", true);
+        Assert.Equal((expected, expected == 0), (reason, layer.Requests.Contains("51 Tip")));
+    }
+
+    [Fact]
+    public void ThePlayButtonShowsOneInterstitialAndNeverOnTheFirstPress()
+    {
+        int[] shown = [.. new[] { 0, 2, 2, 4 }.Select(wait =>
+        {
+            _host.Clock.Advance(wait);
+            _native.ShowInterstitialOnPlayButton();
+            return _layer.Requests.Count(request => request == "31 1");
+        })];
+        Assert.Equal([0, 0, 1, 1], shown);
+    }
+
+    [Fact]
+    public void TheFirstRunLastsUntilTheSecondStart()
+    {
+        _native.Start();
+        Assert.True(_native.IsFirstRunAfterInstall());
+        _native.Start();
+        Assert.False(_native.IsFirstRunAfterInstall());
+    }
+
+    [Fact]
+    public void FilesStayUnderTheDataFolder()
+    {
+        Assert.True(_native.WriteFileString("notes/a.txt", "jam"));
+        Assert.Equal("jam", _native.ReadFileString(App.DataFolder + "/notes/a.txt"));
+        Assert.Equal(App.DataFolder + "/logs/", _native.GetWritableFolderPath("logs"));
+        Assert.True(_native.CreatePath("made") && Directory.Exists(App.DataFolder + "/made"));
+
+        var outside = Path.Join(App.CacheFolder, "kept");
+        File.WriteAllText(outside, "kept");
+        foreach (var path in new[] { "../cache/kept", App.DataFolder + "/../cache/kept" })
+        {
+            Assert.False(_native.WriteFileString(path, "lost") || _native.IsPathExist(path));
+            Assert.Null(_native.ReadFile(path));
+            _native.DeleteFile(path);
+        }
+
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.Null(_native.ReadFile("none"));
+        Assert.Contains($"FILE NOT EXIST:{App.DataFolder}/none", _host.LogLines);
+    }
+
+    [Fact]
+    public void TheOtherBackEndsBuildTheirOwnTexts()
+    {
+        var (phone, browser) = (new Phone(), new Browser());
+        phone.ShowBanner("id", '3', -1, -2);
+        phone.AddCommonLocalNotifications("a", "b", "c");
+        Assert.Equal(["12 3,-1,-2,0,0,id,0,0", "50 a|86400|0|"], phone.Sent.Take(2));
+        Assert.Equal(new Vector2(468, 60), phone.GetBannerRealSize('3'));
+
+        browser.onCallShowBanner = browser.onCallShowRewardedVideo = () => Assert.Fail("A browser raises no hooks.");
+        browser.ShowBanner("", '5', -2, -2);
+        browser.ShowRewardedVideo("Tip", true);
+        Assert.Equal(["12 5,-2,-2,0,0,,0,0", "51 Tip"], browser.Sent);
+        Assert.Equal("KIOSK_H5", browser.GetChannelName());
+        Assert.Equal(Guid.Parse(browser.GetDeviceUID()).ToString(), browser.GetDeviceUID());
+        Assert.Equal(
+            ["iPad", "iPhoneX", "unknown"],
+            [OVNative_H5.DeviceTypeOf(2048, 1536), OVNative_H5.DeviceTypeOf(1125, 2436), browser.GetDeviceType()]);
+
+        var answer = "";
+        browser.CallAction_Void_Callback(3, 1, "", (_, value) => answer = value);
+        browser.Native_Callback("1#$#Y#$#3");
+        Assert.Equal("Y", answer);
+    }
+
+    private sealed class Phone : OVNative_IOS
+    {
+        public List<string> Sent { get; } = [];
+
+        public override void CallAction_Void(int actiontype, string param = "") => Sent.Add($"{actiontype} {param}");
+    }
+
+    private sealed class Browser : OVNative_H5
+    {
+        public List<string> Sent { get; } = [];
+
+        public override void CallAction_Void(int actiontype, string param = "") => Sent.Add($"{actiontype} {param}");
+
+        public override string CallAction_Retstr(int actiontype, string param = "") => "Kiosk";
+    }
+}

@@ -1,0 +1,68 @@
+using Brambleway.Engine.Drawing;
+using static Brambleway.Native.Capture.OVCaptureHelper;
+
+namespace Brambleway.Native.Tests.Helpers;
+
+public sealed class CaptureTests : IDisposable
+{
+    private static readonly Pixel Red = new(255, 0, 0, 255);
+    private static readonly Pixel Blue = new(0, 0, 255, 255);
+
+    private readonly TestHost _host = new();
+    private readonly Camera _camera;
+
+    public CaptureTests()
+    {
+        _camera = _host.Create("{ tag: MainCamera, position: [0, 0, -10], Camera: { background: '#0000ff', depth: 3 } }")
+            .Require<Camera>();
+    }
+
+    public void Dispose()
+    {
+        ReleaseLastScreenshot();
+        SetCaptureScreenParm(true, default);
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void ACaptureAtAnotherSizeShowsTheWholePicture()
+    {
+        new SceneObject().Add<RedUpperHalf>();
+        var full = CaptureScreen()!;
+        Assert.Same(full, CaptureScreen());
+        Assert.Equal(Blue, CaptureScreen(cullingMask: 0)!.GetPixel(450, 1200));
+
+        SetCaptureScreenParm(false, new Vector2(90, 160));
+        var small = CaptureScreen()!;
+        Assert.Equal((90, Red, Blue), (small.Width, small.GetPixel(45, 120), small.GetPixel(45, 40)));
+        var clip = ClipCaptureScreenTexture(10, 70, 4, 20)!;
+        Assert.Equal((20, Red, Blue), (clip.Height, clip.GetPixel(1, 15), clip.GetPixel(1, 5)));
+    }
+
+    [Fact]
+    public void ASavedScreenshotLoadsAgain()
+    {
+        Assert.Null(SaveLastScreenshot());
+        Assert.Null(ClipCaptureScreenTexture(0, 0, 1, 1));
+        CaptureScreen();
+        Assert.Equal(Blue, CaptureScreenFromFile(SaveLastScreenshot()!)!.GetPixel(5, 5));
+    }
+
+    [Fact]
+    public void ArmingTheWatermarkTwiceStillRestoresTheCamera()
+    {
+        var mark = new SceneObject { Active = false }.Add<RedUpperHalf>().Owner;
+        var seen = new List<Pixel>();
+        CaptureScreen();
+        AppendWatermarkTemplate(mark, _ => Assert.Fail("This pass was replaced."));
+        AppendWatermarkTemplate(mark, texture => seen.Add(texture.GetPixel(450, 1200)));
+        Assert.Equal(-10, _camera.Depth);
+        _host.Advance(0.5);
+        Assert.Equal((Red, 3, false), (Assert.Single(seen), _camera.Depth, mark.Active));
+    }
+
+    private sealed class RedUpperHalf : Drawable
+    {
+        protected override void Draw(DrawContext context) => context.FillRect(new Rect(-9, 0, 18, 9), new Color(1, 0, 0));
+    }
+}
