@@ -5,7 +5,7 @@ set -euo pipefail
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3
   libxrandr2 libxss1 libxtst6)
 if [[ ${1:-} == --tests ]]; then
-  packages+=(xvfb xdotool openbox fonts-noto-cjk fonts-noto-core)
+  packages+=(xvfb xdotool openbox fonts-noto-cjk fonts-noto-core xz-utils zip unzip)
 fi
 
 if ! command -v dotnet >/dev/null; then

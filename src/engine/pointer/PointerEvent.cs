@@ -23,4 +23,7 @@ public sealed class PointerEvent : InputEvent
 
     /// <summary>Whether the press can still end in a click; a receiver clears it to use the press up.</summary>
     public bool CanClick { get; set; }
+
+    /// <summary>A copy to keep: the event itself is reused as the pointer moves on.</summary>
+    public PointerEvent Snapshot() => (PointerEvent)MemberwiseClone();
 }

@@ -20,7 +20,7 @@ public partial class WebRequestDownload
     private ITimer? registered_wait_handle_;
     private CancellationTokenSource? wait_handle_;
 
-    /// <summary>Starts the next read of the body; null when there is none to read or the download is cancelled.</summary>
+    /// <summary>Starts the next read of the body; null when there is none or the download is cancelled.</summary>
     public IAsyncResult? _BeginRead(AsyncCallback callback)
     {
         lock (lock_obj_)

@@ -14,7 +14,7 @@ public partial class EngineHelper
     public static float CalcIncludedAngle(Vector3 from, Vector3 to) =>
         CalcIncludedAngle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
 
-    /// <summary>Finds the segment's nearest point and its distance; true when the point lies beside the segment.</summary>
+    /// <summary>The segment's nearest point and its distance; true when the point lies beside it.</summary>
     public static bool ClosestPointOnLine(
         Vector2 linePt1, Vector2 linePt2, Vector2 point, out Vector2 retPoint, out float d)
     {

@@ -7,7 +7,7 @@ public partial class EngineHelper
     private static readonly float[] s_sin_values =
         [.. Enumerable.Range(0, 360).Select(degrees => (float)Math.Round(double.SinPi(degrees / 180.0), 5))];
 
-    /// <summary>A clamp that gives a little: past a bound the value eases on, by a share of the range at most.</summary>
+    /// <summary>An elastic clamp: past a bound the value eases on, by a share of the range at most.</summary>
     /// <param name="bufferFactor">That share.</param>
     /// <param name="damping">The excess, in ranges, at which it is used up.</param>
     public static float Clamp(float value, float min, float max, float bufferFactor, float damping)

@@ -20,7 +20,8 @@ public partial class EngineHelper : Component
     public static SceneObject? InstantiateTemplate(string path, SceneObject? parent = null) =>
         LoadTemplate(path)?.Create(parent);
 
-    public static SceneObject? InstantiateTemplate(string path, Vector3 pos, Quaternion rotation, SceneObject? parent) =>
+    public static SceneObject? InstantiateTemplate(
+        string path, Vector3 pos, Quaternion rotation, SceneObject? parent) =>
         LoadTemplate(path)?.Create(parent, copy => (copy.Position, copy.Rotation) = (pos, rotation));
 
     public static SceneObject? InstantiateDump(string path, SceneObject? parent) => InstantiateTemplate(path, parent);

@@ -1,16 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Brambleway.Foundation.Collections;
 
 namespace Brambleway.Foundation.Helpers;
 
 /// <summary>Small operations on collections, texts, folders, scene objects and textures.</summary>
 public static partial class Extensions
 {
-    public static bool IsEmpty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? collection) =>
-        collection is null || collection.Count == 0;
+    public static bool IsEmpty<T>([NotNullWhen(false)] this IEnumerable<T>? collection) => collection.IsNullOrEmpty();
 
-    public static bool IsNotEmpty<T>([NotNullWhen(true)] this IReadOnlyCollection<T>? collection) =>
-        !collection.IsEmpty();
+    public static bool IsNotEmpty<T>([NotNullWhen(true)] this IEnumerable<T>? collection) =>
+        collection.NotNullOrEmpty();
 
     public static T[] SubArray<T>(this T[] array, int offset, int length) =>
         new ReadOnlySpan<T>(array, offset, length).ToArray();

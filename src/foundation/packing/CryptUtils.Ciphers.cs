@@ -69,7 +69,10 @@ public static partial class CryptUtils
         using var cipher = create();
         cipher.Key = Encoding.ASCII.GetBytes(pw);
         cipher.IV = Encoding.ASCII.GetBytes(iv);
-        return encrypt ? cipher.EncryptCbc(data, cipher.IV) : cipher.DecryptCbc(data, cipher.IV);
+
+        // CBC with PKCS7 padding. The one-call EncryptCbc would refuse a TripleDES key of 16 bytes.
+        using var transform = encrypt ? cipher.CreateEncryptor() : cipher.CreateDecryptor();
+        return transform.TransformFinalBlock(data, 0, data.Length);
     }
 
     /// <summary>Its own inverse.</summary>

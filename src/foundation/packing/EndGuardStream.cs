@@ -20,7 +20,8 @@ internal sealed class EndGuardStream(Stream source) : Stream
     public override int Read(byte[] buffer, int offset, int count) =>
         source.ReadAtLeast(buffer.AsSpan(offset, count), Math.Min(count, 1));
 
-    public override int ReadByte() => source.ReadByte() is >= 0 and var value ? value : throw new EndOfStreamException();
+    public override int ReadByte() =>
+        source.ReadByte() is >= 0 and var value ? value : throw new EndOfStreamException();
 
     public override void Flush() { }
 

@@ -33,5 +33,6 @@ public static class SimpleJsonReader
 
     public static bool ReadFromFile<T>(ref T? data, string? file_name) => ReadFromString(ref data, TextOf(file_name));
 
-    private static string? TextOf(string? path) => File.Exists(path) ? Attempt.Read(() => File.ReadAllText(path)) : null;
+    private static string? TextOf(string? path) =>
+        File.Exists(path) ? Attempt.Read(() => File.ReadAllText(path)) : null;
 }

@@ -34,7 +34,8 @@ public abstract class IConfigObjectReader<READER_T, ASSET_T>
     /// <summary>Overwrites the fields of the loaded object that the packaged "settingasset.json" names.</summary>
     public static void ResetToStreamingAssetJson()
     {
-        if (s_asset is not null && FileHelper.ReadStreamingAssetsFileAllText("settingasset.json") is { Length: > 0 } json)
+        if (s_asset is not null
+            && FileHelper.ReadStreamingAssetsFileAllText("settingasset.json") is { Length: > 0 } json)
         {
             JsonMapping.Overwrite(s_asset, json);
         }
