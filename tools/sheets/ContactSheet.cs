@@ -1,0 +1,39 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Testing;
+using SkiaSharp;
+
+namespace Brambleway.Sheets;
+
+/// <summary>Captioned pictures of one size, laid out in rows and saved as a PNG file.</summary>
+internal sealed class ContactSheet(int columns)
+{
+    private const int CaptionHeight = 20;
+
+    private readonly List<(SKImage Picture, string Caption)> _cells = [];
+
+    public void Add(Texture picture, string caption) =>
+        _cells.Add((SKImage.FromEncodedData(picture.EncodePng()), caption));
+
+    public void Save(string path)
+    {
+        var (width, height) = (_cells[0].Picture.Width, _cells[0].Picture.Height + CaptionHeight);
+        var rows = (_cells.Count + columns - 1) / columns;
+        using var surface = SKSurface.Create(new SKImageInfo(width * Math.Min(columns, _cells.Count), height * rows));
+        using var typeface = SKTypeface.FromFile(Path.Combine(Repository.Assets, "resources/Fonts/Nunito-Bold.ttf"));
+        using var font = new SKFont(typeface, 14);
+        using var ink = new SKPaint { Color = SKColor.Parse("#3b2a33"), IsAntialias = true };
+        surface.Canvas.Clear(SKColors.White);
+        foreach (var (index, (picture, caption)) in _cells.Index())
+        {
+            var (x, y) = (index % columns * width, index / columns * height);
+            surface.Canvas.DrawImage(picture, x, y, SKSamplingOptions.Default);
+            surface.Canvas.DrawText(caption, x + (width / 2f), y + height - 5, SKTextAlign.Center, font, ink);
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        File.WriteAllBytes(path, png.ToArray());
+        Console.WriteLine(path);
+    }
+}
