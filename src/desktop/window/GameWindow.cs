@@ -11,7 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Brambleway";
     private const int StencilBits = 8;
-    private const int GpuCacheBytes = 32 << 20;
+    private const int TextureBytesPerPixel = 24;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -58,7 +58,6 @@ public sealed unsafe class GameWindow : IDisposable
         _functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw NoOpenGl();
         _graphics = GRContext.CreateGl(_functions) ?? throw NoOpenGl();
-        _graphics.SetResourceCacheLimit(GpuCacheBytes);
     }
 
     /// <summary>The surface for the next frame, at the window's present size.</summary>
@@ -124,6 +123,8 @@ public sealed unsafe class GameWindow : IDisposable
         var format = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var buffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, format);
         var surface = SKSurface.Create(_graphics, buffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        return DrawTarget.Live(surface ?? throw NoOpenGl(), size.Width, size.Height);
+        var target = DrawTarget.Live(surface ?? throw NoOpenGl(), size.Width, size.Height);
+        _graphics.SetResourceCacheLimit((long)(target.Viewport.Width * target.Viewport.Height) * TextureBytesPerPixel);
+        return target;
     }
 }
