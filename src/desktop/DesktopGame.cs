@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brambleway.Companion;
 using Brambleway.Desktop.Devices;
 using Brambleway.Desktop.Startup;
 using Brambleway.Desktop.Window;
@@ -51,6 +52,7 @@ public sealed unsafe class DesktopGame : IDisposable
             OpenAddress = Machine.Open,
         });
         Array.ForEach(assemblies, TypeCatalog.Register);
+        NativeLayer.Install();
 
         _renderer = World.Get<Renderer>();
         _renderer.Output = _window.Target;

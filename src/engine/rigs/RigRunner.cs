@@ -3,6 +3,8 @@ namespace Brambleway.Engine.Rigs;
 /// <summary>Something that moves in the rigs phase of the frame.</summary>
 internal interface IAnimated
 {
+    SceneObject Owner { get; }
+
     void Advance(float seconds);
 }
 
@@ -25,7 +27,7 @@ internal sealed class RigRunner : Subsystem
     {
         for (var i = 0; i < Animated.Count; i++)
         {
-            Log.Guard(static animated => animated.Advance(GameTime.Delta), Animated[i]);
+            Log.Guard(static animated => animated.Advance(GameTime.DeltaFor(animated.Owner)), Animated[i]);
         }
     }
 }
