@@ -17,7 +17,7 @@ internal sealed class CastSheets : IDisposable
         ["carry"] = "pie",
         ["give"] = "pie",
         ["take"] = "letter",
-        ["lift"] = "barrel",
+        ["lift"] = "barrel", ["haul"] = "barrel",
         ["throw"] = "apple",
         ["eat"] = "bun",
         ["drink"] = "teacup",
@@ -36,7 +36,7 @@ internal sealed class CastSheets : IDisposable
     private readonly Camera _camera;
 
     private CastSheets() => _camera = _host.Create("""
-        position: [0, 1.7, -10]
+        position: [0.2, 1.7, -10]
         Camera: { halfHeight: 2, background: "#e3f1f2" }
         """).Require<Camera>();
 
@@ -124,7 +124,7 @@ internal sealed class CastSheets : IDisposable
         _host.FrameLength = afterSeconds / frames;
         _host.Step(frames);
 
-        using var picture = new Texture(200, 230);
+        using var picture = new Texture(220, 230);
         _camera.Target = picture;
         _camera.Render();
         _camera.Target = null;
