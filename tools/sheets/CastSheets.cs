@@ -17,7 +17,8 @@ internal sealed class CastSheets : IDisposable
         ["carry"] = "pie",
         ["give"] = "pie",
         ["take"] = "letter",
-        ["lift"] = "barrel", ["haul"] = "barrel",
+        ["lift"] = "barrel",
+        ["haul"] = "barrel",
         ["throw"] = "apple",
         ["eat"] = "bun",
         ["drink"] = "teacup",
@@ -30,7 +31,10 @@ internal sealed class CastSheets : IDisposable
     };
 
     private static readonly string[] PropScenes =
-        ["hold-pie", "hold-cake walk", "hold-coin-bag sneak", "hold-lantern-lit scared", "wear-crown", "wear-party-hat turn"];
+    [
+        "hold-pie", "hold-cake walk", "hold-coin-bag sneak", "hold-lantern-lit scared", "wear-crown",
+        "wear-party-hat turn",
+    ];
 
     private readonly TestHost _host = new();
     private readonly Camera _camera;
@@ -65,7 +69,7 @@ internal sealed class CastSheets : IDisposable
         }
 
         var looks = clips.Select(clip => clip.Name).Where(name => name.StartsWith("look-"));
-        Table("poses", moves.Select(clip => (TriggersFor(clip), clip.Duration * (clip.Loops || clip.Then != null ? 0.45 : 1))));
+        Table("poses", moves.Select(clip => (TriggersFor(clip), TellingMoment(clip))));
         Table("faces", looks.Select(look => (look, 0.5)));
         Table("props", PropScenes.Select(scene => (scene, 0.5)));
 
@@ -74,9 +78,10 @@ internal sealed class CastSheets : IDisposable
 
         void Table(string title, IEnumerable<(string Triggers, double Seconds)> rows)
         {
-            foreach (var (page, onPage) in rows.Chunk(StripsOnSheet * Math.Max(1, FramesInStrip / cast.Count)).Index())
+            var sideBySide = Math.Max(1, FramesInStrip / cast.Count);
+            foreach (var (page, onPage) in rows.Chunk(StripsOnSheet * sideBySide).Index())
             {
-                var table = new ContactSheet(cast.Count * Math.Max(1, FramesInStrip / cast.Count));
+                var table = new ContactSheet(cast.Count * sideBySide);
                 foreach (var (triggers, seconds) in onPage)
                 {
                     cast.ForEach(figure => sheets.AddStill(table, figure, triggers, seconds));
@@ -88,6 +93,8 @@ internal sealed class CastSheets : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static double TellingMoment(Clip clip) => clip.Duration * (clip.Loops || clip.Then is not null ? 0.45 : 1);
 
     private static string TriggersFor(Clip clip) =>
         PropFor.TryGetValue(clip.Name, out var prop) ? $"hold-{prop} {clip.Name}" : clip.Name;

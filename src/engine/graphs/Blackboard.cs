@@ -10,7 +10,10 @@ public sealed class Blackboard : IDataValue<Blackboard>
     {
         var blackboard = new Blackboard { _binder = binder };
         foreach (var entry in node.AsMap().Entries)
+        {
             blackboard.Set(entry.Name, entry.Value);
+        }
+
         return blackboard;
     }
 
@@ -20,7 +23,9 @@ public sealed class Blackboard : IDataValue<Blackboard>
     {
         // Data does not say what type a variable has: its first reader does.
         if (_values.GetValueOrDefault(name) is DataNode written && _binder is not null)
+        {
             Set(name, _binder.Bind<T>(written));
+        }
 
         return _values.GetValueOrDefault(name) is T value
             ? value

@@ -53,6 +53,8 @@ public sealed class CurveMotion : Component
         }
 
         if (time >= 1)
+        {
             DestroyNow();
+        }
     }
 }

@@ -28,18 +28,24 @@ public sealed class CurveMotionTask : GraphTask<SceneObject>
         var to = To.Read(Tree) + (Relative ? CurveMotion.Read(Agent, Property) : Vector3.Zero);
         _motion = CurveMotion.Begin(Agent, Property, to, Arc, Curve.Read(Tree), Seconds.Read(Tree));
         if (!Waits || !_motion.IsAlive())
+        {
             End();
+        }
     }
 
     protected override void OnUpdate()
     {
         if (!_motion.IsAlive())
+        {
             End();
+        }
     }
 
     protected override void OnInterrupted()
     {
         if (_motion.IsAlive())
+        {
             _motion.DestroyNow();
+        }
     }
 }

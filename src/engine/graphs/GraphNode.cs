@@ -30,7 +30,9 @@ public abstract class GraphNode
         Status = NodeStatus.Running;
         var status = OnExecute(tree.Agent ?? tree.Owner, tree.Blackboard);
         if (Status == NodeStatus.Running)
+        {
             Status = status;
+        }
     }
 
     /// <summary>Runs when the tree enters the node. The tree stays here until told to continue or stop.</summary>

@@ -21,7 +21,9 @@ public sealed class GraphRunner : Subsystem
             var tree = _due[0];
             _due.RemoveAt(0);
             if (_advanced.Add(tree))
+            {
                 Advance(tree);
+            }
         }
         _advanced.Clear();
     }
@@ -43,7 +45,10 @@ public sealed class GraphRunner : Subsystem
     {
         var index = trees.Count;
         while (index > 0 && trees[index - 1].Order > tree.Order)
+        {
             index--;
+        }
+
         trees.Insert(index, tree);
     }
 

@@ -39,13 +39,18 @@ public abstract class GraphTask
     internal void Update()
     {
         if (IsRunning)
+        {
             Run(first: false);
+        }
     }
 
     internal void Interrupt()
     {
         if (!IsRunning)
+        {
             return;
+        }
+
         IsRunning = false;
         OnInterrupted();
     }

@@ -48,10 +48,15 @@ public sealed class GraphTree : Component
     {
         Stop();
         if (Nodes.Count == 0 || IsDestroyed)
+        {
             return;
+        }
 
         foreach (var node in Nodes)
+        {
             node.Status = NodeStatus.Idle;
+        }
+
         Clock = 0;
         IsPlaying = true;
         _hasBegun = false;
@@ -62,7 +67,9 @@ public sealed class GraphTree : Component
     public void Stop()
     {
         if (!IsPlaying)
+        {
             return;
+        }
 
         var interrupted = Current;
         IsPlaying = false;
@@ -75,11 +82,15 @@ public sealed class GraphTree : Component
     public void Continue(int output = 0)
     {
         if (Current is null)
+        {
             return;
+        }
 
         _next = NodeAt(Current, output);
         if (_next is null)
+        {
             Stop();
+        }
     }
 
     protected override void OnDisable() => Stop();
@@ -89,11 +100,16 @@ public sealed class GraphTree : Component
     internal void Advance(float seconds)
     {
         if (_hasBegun)
+        {
             Clock += seconds;
+        }
+
         _hasBegun = true;
 
         if (_next is null && Current is { Status: NodeStatus.Running })
+        {
             Current.OnUpdate();
+        }
 
         for (var entered = 0; _hasBegun && _next is not null && entered < MostNodesInAFrame; entered++)
         {
@@ -105,7 +121,10 @@ public sealed class GraphTree : Component
     private GraphNode? NodeAt(GraphNode from, int output)
     {
         if (output >= from.MaxOutputs || output >= Math.Max(from.Outputs.Count, 1))
+        {
             return null;
+        }
+
         if (from.Outputs.Count == 0)
         {
             var following = Nodes.IndexOf(from) + 1;
@@ -115,7 +134,9 @@ public sealed class GraphTree : Component
         foreach (var node in Nodes)
         {
             if (node.Name == from.Outputs[output])
+            {
                 return node;
+            }
         }
         throw new InvalidOperationException($"The tree '{Owner.Name}' has no node named '{from.Outputs[output]}'.");
     }

@@ -23,25 +23,34 @@ public sealed class TaskGroup : GraphTask
     protected override void OnUpdate()
     {
         for (var i = 0; i < _started; i++)
+        {
             Tasks[i].Update();
+        }
+
         StartWhatIsDue();
     }
 
     protected override void OnInterrupted()
     {
         foreach (var task in Tasks)
+        {
             task.Interrupt();
+        }
     }
 
     private void StartWhatIsDue()
     {
         while (IsRunning && _started < Tasks.Count && (Together || _started == 0 || !Tasks[_started - 1].IsRunning))
+        {
             Tasks[_started++].Begin(Tree);
+        }
 
         foreach (var task in Tasks)
         {
             if (task.IsRunning)
+            {
                 return;
+            }
         }
         End();
     }

@@ -35,7 +35,10 @@ public sealed class TaskNode : GraphNode
     private void ContinueWhenDone()
     {
         if (_group.IsRunning || Tree.Current != this)
+        {
             return;
+        }
+
         Status = NodeStatus.Success;
         Tree.Continue();
     }

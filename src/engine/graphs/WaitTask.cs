@@ -10,6 +10,8 @@ public sealed class WaitTask : GraphTask
     protected override void OnUpdate()
     {
         if (Elapsed >= Seconds.Read(Tree))
+        {
             End();
+        }
     }
 }

@@ -120,7 +120,8 @@ public sealed class Animator : Component, IAnimated
         }
         else if (Clips is not null)
         {
-            _objects = [.. Clips.Targets.Select(path => new AnimatedObject(path == "self" ? Owner : Owner.Require(path)))];
+            var targets = Clips.Targets.Select(path => path == "self" ? Owner : Owner.Require(path));
+            _objects = [.. targets.Select(target => new AnimatedObject(target))];
             _mixer = new ClipMixer(Clips);
         }
         else

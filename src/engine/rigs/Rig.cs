@@ -70,6 +70,23 @@ public sealed class Rig : Drawable, IAnimated
 
     internal ClipMixer Mixer => _mixer ??= new ClipMixer(Skeleton.Clips);
 
+    /// <summary>Has workers rasterise a template's figure and every face, so that it appears without a hitch.</summary>
+    public static void Prepare(Template figure)
+    {
+        // Under an inactive parent nothing in the template wakes.
+        var workshop = new SceneObject { Active = false };
+        if (figure.Create(workshop).GetInChildren<Rig>(includeInactive: true) is { } rig)
+        {
+            var parts = rig.Slots.Select(slot => slot.Attachment);
+            foreach (var attachment in parts.Concat(rig.Skeleton.KeyedAttachments()))
+            {
+                attachment?.Sprite?.Prepare(rig.Size);
+            }
+        }
+
+        workshop.DestroyNow();
+    }
+
     public Skin? FindSkin(string name) =>
         Outfits.TryGetValue(name, out var outfit) ? Skeleton.SkinOf(name, outfit) : null;
 

@@ -16,7 +16,7 @@ internal enum Channel
     Cover,
 }
 
-/// <summary>How far a bone or object is from rest. All zero is rest, so shifts add up and blend as numbers do.</summary>
+/// <summary>How far a bone or object is from rest. All zero is rest, so shifts add up and blend like numbers.</summary>
 internal readonly struct Shift(Vector256<float> values)
 {
     private readonly Vector256<float> _values = values;
@@ -37,7 +37,7 @@ internal readonly struct Shift(Vector256<float> values)
 
     public static Shift Mix(Shift from, Shift to, float share) => from + ((to - from) * share);
 
-    /// <summary>The speed at which to pass a key: none where a value turns back, so that curves never overshoot.</summary>
+    /// <summary>The speed at which to pass a key: none where a value turns back, so curves never overshoot.</summary>
     public static Shift SlopeBetween(Shift arriving, Shift leaving)
     {
         var product = arriving._values * leaving._values;

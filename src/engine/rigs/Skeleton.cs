@@ -34,14 +34,16 @@ public sealed class Skeleton : IResource<Skeleton>
         var stray = skeleton.Clips.Targets.Except(skeleton.Bones.Select(bone => bone.Name))
             .Concat(skeleton.Clips.Slots.Except(skeleton.Slots.Select(slot => slot.Name)))
             .FirstOrDefault();
-        return stray is null ? skeleton : throw data.Require("clips").Error($"the clips name '{stray}', which is missing.");
+        return stray is null
+            ? skeleton
+            : throw data.Require("clips").Error($"the clips name '{stray}', which is missing.");
     }
 
     public int BoneIndex(string name) => Bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
         ? index
         : throw new ArgumentException($"There is no bone '{name}'.", nameof(name));
 
-    /// <summary>The skin made of an outfit's drawing. A part that it lacks is blank, so that it can be swapped.</summary>
+    /// <summary>The skin made of an outfit's drawing. A part that it lacks is there, but blank.</summary>
     internal Skin SkinOf(string name, string outfit)
     {
         if (!_skins.TryGetValue((name, outfit), out var skin))
@@ -49,12 +51,21 @@ public sealed class Skeleton : IResource<Skeleton>
             _skins[(name, outfit)] = skin = new Skin(name);
             foreach (var slot in Slots.Where(slot => slot.Library is null))
             {
-                skin.Set(slot.Index, slot.Name, new Attachment(slot.Name, Resources.Load<Sprite>($"{outfit}/{slot.Name}")));
+                var part = Resources.Load<Sprite>($"{outfit}/{slot.Name}");
+                skin.Set(slot.Index, slot.Name, new Attachment(slot.Name, part));
             }
         }
 
         return skin;
     }
+
+    /// <summary>The shared pictures that clips put in slots.</summary>
+    internal IEnumerable<Attachment?> KeyedAttachments() =>
+        from track in Clips.Clips.SelectMany(clip => clip.Timeline.Slots)
+        let slot = Slots.First(slot => slot.Keyed == track.Slot)
+        from name in track.Shown.OfType<string>().Distinct()
+        where name != Slot.Nothing
+        select slot.FromLibrary(name);
 
     private void AddBone(DataMap data)
     {

@@ -3,6 +3,9 @@ namespace Brambleway.Engine.Rigs;
 /// <summary>A place in a rig's drawing order that shows one attachment on one bone.</summary>
 public sealed class Slot
 {
+    /// <summary>The attachment name with which a clip empties a slot.</summary>
+    internal const string Nothing = "none";
+
     private readonly Rig _rig;
     private string? _shown;
 
@@ -33,6 +36,6 @@ public sealed class Slot
     private void Attach(string? name)
     {
         _shown = name;
-        Attachment = name is null or "none" ? null : _rig.Skin.Get(Index, name) ?? Plan.FromLibrary(name);
+        Attachment = name is null or Nothing ? null : _rig.Skin.Get(Index, name) ?? Plan.FromLibrary(name);
     }
 }

@@ -119,5 +119,6 @@ internal sealed class TimelineReader(ClipSet set, DataMap shared, DataBinder bin
         _ => throw source.Expected("a name alone, or with .x, .y, .sx, .sy, .size, .stretch or .length"),
     };
 
-    private sealed record Key(float Time, Ease? Ease, Dictionary<string, Shift> Bones, Dictionary<string, string> Slots);
+    private sealed record Key(
+        float Time, Ease? Ease, Dictionary<string, Shift> Bones, Dictionary<string, string> Slots);
 }

@@ -31,7 +31,9 @@ public sealed class GraphTreeTests : IDisposable
     {
         var tree = NewTree();
         tree.Then(
-            TaskGroup.AtOnce(TaskGroup.InOrder(Pause(0.5f), Stamp(), Pause(0.5f)), TaskGroup.InOrder(Pause(0.25f), Stamp())),
+            TaskGroup.AtOnce(
+                TaskGroup.InOrder(Pause(0.5f), Stamp(), Pause(0.5f)),
+                TaskGroup.InOrder(Pause(0.25f), Stamp())),
             Stamp());
 
         tree.Start();
@@ -105,7 +107,10 @@ public sealed class GraphTreeTests : IDisposable
         Assert.False(flag.Active);
 
         if (destroyed)
+        {
             cart.Require<CurveMotion>().DestroyNow();
+        }
+
         _host.Advance(1);
 
         Assert.Equal(x, cart.LocalPosition.X, 0.001f);

@@ -29,7 +29,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void CurvesPassThroughTheirKeysWithoutOvershootingAndHoldTheLast()
     {
-        var animator = Animated("slide: { keys: [{ at: 0.1, Lid.x: 4 }, { at: 1, Lid.x: 5 }, { at: 1.5, Lid.y: 2 }] }");
+        var animator = Animated(
+            "slide: { keys: [{ at: 0.1, Lid.x: 4 }, { at: 1, Lid.x: 5 }, { at: 1.5, Lid.y: 2 }] }");
         var lid = animator.Owner.Require("Lid");
         animator.Play("slide");
         _host.Advance(0.1);

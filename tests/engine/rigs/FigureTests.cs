@@ -18,6 +18,7 @@ public sealed class FigureTests : IDisposable
     {
         foreach (var file in Resources.Library.Files.Where(file => file.Path.StartsWith("rigs/Cast/")))
         {
+            Rig.Prepare(Resources.Require<Template>(file.Path));
             var rig = Create(Path.GetFileName(file.Path));
             foreach (var skin in rig.Outfits.Keys)
             {
