@@ -5,6 +5,7 @@ public enum Key
 {
     /// <summary>The back key; Escape on a keyboard.</summary>
     Back,
+    Menu,
     Enter,
     Left,
     Right,

@@ -1,0 +1,50 @@
+namespace Brambleway.Game.Framework;
+
+/// <summary>The one road between scenes: it closes every window, covers the screen and asks for the load.</summary>
+public sealed class ScenesApiManager : Component
+{
+    public static ScenesApiManager Instance = null!;
+
+    /// <summary>Whether the next level opens with its title overlay rather than going straight into play.</summary>
+    public static bool ShowStartView = true;
+
+    /// <summary>The level and loop whose result screen is open, or -1; the saved level has moved on by then.</summary>
+    public static int InResultLevelIndex = -1, InResultClearCount = -1;
+
+    private static bool IsInit;
+
+    public static void Init()
+    {
+        if (!IsInit && !Instance.IsAlive())
+            new SceneObject("__SCENES_API_MANAGER__").Add<ScenesApiManager>();
+        IsInit = true;
+    }
+
+    public static void ResetInResultData() => InResultLevelIndex = InResultClearCount = -1;
+
+    public void LoadScene(string name, bool needFade = true)
+    {
+        UIManager.CloseAllWindows(true);
+        if (needFade)
+            UIManager.OpenWindow<FadeView>();
+        Scenes.Load(name);
+    }
+
+    public void LoadToHome(bool needFade = true) => LoadScene("HomeScene", needFade);
+
+    public void LoadSceneByIndex(int index)
+    {
+        var level = LevelTemplateData.Instance.Tem(index)
+            ?? throw new ArgumentOutOfRangeException(nameof(index), index, "The level table has no such level.");
+        LoadScene(PlayerData.level_related ? level.SceneName_AB : level.SceneName);
+    }
+
+    protected override void OnWake()
+    {
+        if (Instance.IsAlive())
+            return;
+
+        Instance = this;
+        Owner.KeepAcrossScenes();
+    }
+}

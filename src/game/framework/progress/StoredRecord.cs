@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Brambleway.Engine.Storage;
+
+namespace Brambleway.Game.Framework.Progress;
+
+/// <summary>A record of owned things, kept in one preference as JSON with its public fields as the members.</summary>
+public abstract class StoredRecord
+{
+    private const string DamagedSuffix = ".damaged";
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
+
+    /// <summary>Well-formed JSON can still have null in a list where an entry should be.</summary>
+    private protected virtual bool HasGaps => false;
+
+    internal static string ToJson<T>(T record)
+        where T : StoredRecord => JsonSerializer.Serialize(record, Json);
+
+    /// <summary>The stored record, or null. A text that cannot be read is first set aside under another key.</summary>
+    internal static T? Read<T>(string key)
+        where T : StoredRecord
+    {
+        var text = Preferences.GetString(key);
+        if (text == "")
+            return null;
+        if (Parse<T>(text) is { HasGaps: false } record)
+            return record;
+
+        Log.Error($"The saved {key} is damaged; it is kept as {key}{DamagedSuffix}.");
+        GameSetting.SetConfig(key + DamagedSuffix, text);
+        return null;
+    }
+
+    private protected static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+
+    private static T? Parse<T>(string text)
+        where T : StoredRecord
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
