@@ -9,12 +9,9 @@ public sealed class SceneCall
 
     public string? Argument { get; set; }
 
-    public void Invoke() => Invoke(Argument);
-
-    /// <summary>Makes the call with the event's own argument in place of the wired one.</summary>
-    public void Invoke(object? argument)
+    public void Invoke()
     {
         if (Target.IsAlive())
-            Target.Send(Message, argument);
+            Target.Send(Message, Argument);
     }
 }

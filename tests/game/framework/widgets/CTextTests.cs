@@ -1,0 +1,49 @@
+using Brambleway.Engine.Ui;
+
+namespace Brambleway.Game.Tests.Framework.Widgets;
+
+public sealed class CTextTests
+{
+    private const string Address = "https://example.org/terms";
+
+    [Fact]
+    public void A_wrapped_link_opens_from_each_line_until_it_is_let_go() => Isolated.Run(() =>
+    {
+        using var host = new InterfaceHost();
+        var text = Show(host, $"So <a href={Address}>read our long terms</a>");
+        var link = Assert.Single(text.Links);
+        Assert.Equal((72, 147, 2), (link.startIndex, link.endIndex, link.boxes.Count));
+
+        CText.Find(text.Owner, isListenerUrlClick: true);
+        link.boxes.ForEach(box => host.Click(Screen.Size / 2 + box.Center));
+        host.Click(Screen.Size / 2 + text.Layout.BoxOf(0)!.Value.Center);
+        text.Destroy();
+        host.Click(Screen.Size / 2 + link.boxes[0].Center);
+
+        Assert.Equal([Address, Address], host.OpenedAddresses);
+    });
+
+    [Fact]
+    public void Pictures_sit_in_their_gaps_and_surplus_ones_are_kept_disabled() => Isolated.Run(() =>
+    {
+        const string Quad = "<quad name=coin size=60 width=1 />";
+        using var host = new InterfaceHost();
+        var text = Show(host, Quad + Quad);
+        var images = text.Owner.GetAllInChildren<UiImage>();
+        Assert.Equal([-30, 30], images.Select(image => MathF.Round(image.Owner.LocalPosition.X)));
+        Assert.All(images, image => Assert.Equal(new Vector2(60), image.Rect.Area.Size));
+
+        text.Text = Quad;
+        host.Step();
+
+        Assert.Equal([true, false], text.Owner.GetAllInChildren<UiImage>().Select(image => image.Enabled));
+        Assert.Equal(0, images[0].Owner.LocalPosition.X, 0.5);
+    });
+
+    private static CText Show(InterfaceHost host, string markup)
+    {
+        var text = host.Show("UiRect: {Size: [260, 200]}").Add(new CText { Text = markup });
+        host.Step();
+        return text;
+    }
+}
