@@ -1,6 +1,6 @@
 namespace Brambleway.Companion;
 
-/// <summary>The requests that the companion serves and the replies that it sends, by their number on the wire.</summary>
+/// <summary>The companion's requests and replies, by their number on the wire.</summary>
 internal enum ActionId
 {
     OpenAddress = 1,

@@ -22,7 +22,7 @@ public sealed class NativeLayer : IPlatformLayer
         _dialogs = new Dialogs(pile);
     }
 
-    /// <summary>Puts a companion behind the current world's platform bridge. Call it before the first scene loads.</summary>
+    /// <summary>Puts a companion behind the world's platform bridge, before the first scene loads.</summary>
     public static void Install()
     {
         TypeCatalog.Register(typeof(NativeLayer).Assembly);

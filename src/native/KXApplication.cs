@@ -3,7 +3,7 @@ using ORVIA;
 
 namespace Brambleway.Native;
 
-/// <summary>The one object that lives as long as the process: it carries the sound player and takes native replies.</summary>
+/// <summary>The one object that lasts the whole run: it carries the sound player and takes native replies.</summary>
 public class KXApplication : Component
 {
     private const float BusyAfterSeconds = 0.016f;
@@ -60,7 +60,8 @@ public class KXApplication : Component
     {
         if (s_instance.IsAlive())
         {
-            Log.Error("OVLibrary: There can be only one instance for KXApplication. This gameObject would be destroyed");
+            Log.Error(
+                "OVLibrary: There can be only one instance for KXApplication. This gameObject would be destroyed");
             Owner.Destroy();
             return;
         }

@@ -52,7 +52,8 @@ internal sealed class Banner(bool isOffered)
 
     private SceneObject Create()
     {
-        var strip = Resources.Require<Template>("Companion/Banner").Create(UiOverlay.Create("Companion Banner", Depth).Owner);
+        var canvas = UiOverlay.Create("Companion Banner", Depth);
+        var strip = Resources.Require<Template>("Companion/Banner").Create(canvas.Owner);
         var tip = strip.Require("Tip").Require<UiText>();
         NextTip();
         new Sequence(strip).Wait(SecondsPerTip).Then(Fade(0)).Call(NextTip).Then(Fade(1)).Looped().OnRealTime();

@@ -62,7 +62,8 @@ internal sealed partial class Dialogs(CardPile pile)
     }
 
     // A wary dialog gives the inviting button to the answer that declines.
-    private void Show(string text, string neighbour, string accept, string? decline, Action<bool> closed, bool isWary = false)
+    private void Show(
+        string text, string neighbour, string accept, string? decline, Action<bool> closed, bool isWary = false)
     {
         var card = pile.Open("Dialog", closed);
         var parts = text.Split('|', 2);

@@ -27,6 +27,10 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>An error that the player must be able to learn of, so it is written even with the log off.</summary>
+    public static void Alert(string message) =>
+        World.Running?.Host.WriteLog?.Invoke(new LogEntry(LogLevel.Error, message));
+
     /// <summary>Reports an exception that nobody expected. In tests it fails the test.</summary>
     public static void Fault(Exception exception)
     {

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brambleway.Engine.Storage;
 
-/// <summary>Keeps the store and its last good copy in step with the values in memory, and recovers from damage.</summary>
+/// <summary>Keeps the store and its last good copy in step with memory, and recovers from damage.</summary>
 internal sealed class PreferenceFolder : IDisposable
 {
     private readonly string _path;
@@ -27,7 +27,7 @@ internal sealed class PreferenceFolder : IDisposable
         {
             // The store may hold newer progress than we can see, so this run must never write to it.
             Close();
-            Log.Error($"{_path} cannot be opened and is left alone; this run will not be saved. {error.Message}");
+            Log.Alert($"{_path} cannot be opened and is left alone; this run will not be saved. {error.Message}");
             Attempt(ReadCopy, $"{_copyPath} cannot be read either.");
         }
     }
@@ -51,7 +51,7 @@ internal sealed class PreferenceFolder : IDisposable
         {
             if (!_writeFailureReported)
             {
-                Log.Error($"Progress cannot be saved to {_path} just now. {error.Message}");
+                Log.Alert($"Progress cannot be saved to {_path} just now. {error.Message}");
             }
 
             _writeFailureReported = true;
@@ -82,7 +82,7 @@ internal sealed class PreferenceFolder : IDisposable
         }
         catch (Exception error) when (IsStorageError(error))
         {
-            Log.Error($"{complaint} {error.Message}");
+            Log.Alert($"{complaint} {error.Message}");
         }
     }
 
@@ -100,7 +100,7 @@ internal sealed class PreferenceFolder : IDisposable
             }
             catch (Exception error) when (PreferenceFile.IsDamage(error))
             {
-                Log.Error($"{_path} is damaged; it is set aside for the last good copy. {error.Message}");
+                Log.Alert($"{_path} is damaged; it is set aside for the last good copy. {error.Message}");
             }
         }
 
@@ -124,7 +124,7 @@ internal sealed class PreferenceFolder : IDisposable
         }
         catch (Exception error) when (PreferenceFile.IsDamage(error))
         {
-            Log.Error($"{_copyPath} is damaged and is set aside. {error.Message}");
+            Log.Alert($"{_copyPath} is damaged and is set aside. {error.Message}");
             _values.Clear();
             PreferenceFile.SetAside(_copyPath);
         }
@@ -138,7 +138,7 @@ internal sealed class PreferenceFolder : IDisposable
         }
         catch (Exception error) when (PreferenceFile.IsDamage(error))
         {
-            Log.Error($"{_path} was damaged while in use; it is set aside and written anew. {error.Message}");
+            Log.Alert($"{_path} was damaged while in use; it is set aside and written anew. {error.Message}");
             Rebuild();
         }
     }

@@ -1,6 +1,6 @@
 namespace Brambleway.Engine.Tweens;
 
-/// <summary>Tweens, waits and calls played one after another on one clock, so that a long frame loses no time.</summary>
+/// <summary>Tweens, waits and calls played one after another on one clock, so a long frame loses no time.</summary>
 public sealed class Sequence(IDestroyable? owner = null) : Tween(owner)
 {
     private readonly List<Step> _steps = [];

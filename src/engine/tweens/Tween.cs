@@ -1,6 +1,6 @@
 namespace Brambleway.Engine.Tweens;
 
-/// <summary>A change that plays by itself from the moment it is made, until it ends or its owner is destroyed.</summary>
+/// <summary>A change that plays by itself from its making until it ends or its owner is destroyed.</summary>
 public abstract partial class Tween
 {
     /// <summary>A loop count that never runs out.</summary>

@@ -14,7 +14,8 @@ internal sealed class Transfer
 
     /// <summary>Never throws: whatever goes wrong is in the answer. A null client means that we are offline.</summary>
     public async Task<WebAnswer> Run(
-        HttpClient? http, HttpMethod method, string url, byte[]? body, (string, string)[] headers, CancellationToken abort)
+        HttpClient? http, HttpMethod method, string url, byte[]? body, (string, string)[] headers,
+        CancellationToken abort)
     {
         try
         {
@@ -42,12 +43,14 @@ internal sealed class Transfer
 
     private static HttpRequestMessage Compose(HttpMethod method, string url, byte[]? body, (string, string)[] headers)
     {
-        var request = new HttpRequestMessage(method, url) { Content = body is null ? null : new ByteArrayContent(body) };
+        var request = new HttpRequestMessage(method, url);
+        request.Content = body is null ? null : new ByteArrayContent(body);
         foreach (var (name, value) in headers)
         {
             // Headers that describe the body belong to the content.
             var ofBody = name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase);
-            (ofBody ? request.Content?.Headers : (System.Net.Http.Headers.HttpHeaders)request.Headers)?.Add(name, value);
+            System.Net.Http.Headers.HttpHeaders? list = ofBody ? request.Content?.Headers : request.Headers;
+            list?.Add(name, value);
         }
 
         return request;

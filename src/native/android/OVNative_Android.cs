@@ -72,7 +72,8 @@ public class OVNative_Android : PhoneBackEnd
         CallAction_Void(_ACTION_VOID_REQUEST_PERMISSION, "android.permission.CAMERA");
 
     private string NewAlbumFile(string folderName) =>
-        Path.Join(CallAction_Retstr(ACTION_RETSTR_GET_ALBUM_PATH, folderName), OVEngineHelper.GetSystemYMDHMS() + ".png");
+        Path.Join(
+            CallAction_Retstr(ACTION_RETSTR_GET_ALBUM_PATH, folderName), OVEngineHelper.GetSystemYMDHMS() + ".png");
 
     private void AnnouncePicture(string file)
     {

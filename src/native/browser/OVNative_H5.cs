@@ -5,7 +5,7 @@ using static ORVIA.OVNativeAction;
 
 namespace ORVIA;
 
-/// <summary>The browser back end. It builds its requests, but no platform layer stands behind its transport yet.</summary>
+/// <summary>The browser back end. It builds its requests, but no platform layer takes them yet.</summary>
 public partial class OVNative_H5 : OVNative
 {
     private const string PlainBrowser = "browser";

@@ -36,7 +36,7 @@ public static class KXChannelUtils
             ? width
             : 0;
 
-    /// <summary>Chinese or English: the channel's wish, or else the nearer of the two to the device's language.</summary>
+    /// <summary>Chinese or English: the channel's wish, or else the one nearer to the device's language.</summary>
     public static Language GetLanguageByChannel() => CallAction_RetStr(ACTION_RETURN_STR_GET_SYSTEM_LANGUAGE) switch
     {
         "chinese" => Language.Chinese,

@@ -64,7 +64,8 @@ public abstract partial class OVNative
     public virtual void StartFeedList() => CallAction_Void(_ACTION_VOID_START_FEEDLIST);
 
     public virtual void ShowFeedList(float x, float y, float width, float height) =>
-        Send(_ACTION_VOID_SHOW_FEEDLIST, "|||", TwoDecimals(x), TwoDecimals(y), TwoDecimals(width), TwoDecimals(height));
+        Send(
+            _ACTION_VOID_SHOW_FEEDLIST, "|||", TwoDecimals(x), TwoDecimals(y), TwoDecimals(width), TwoDecimals(height));
 
     public virtual void HideFeedList() => CallAction_Void(_ACTION_VOID_HIDE_FEEDLIST);
 
@@ -79,7 +80,8 @@ public abstract partial class OVNative
 
     public void TryGetNativeAdInfo() => CallAction_Void(ACTION_VOID_CALLBACK_GET_NATIVE_AD_INFO);
 
-    public void ReportNativeAdClick(string nativeAdId) => CallAction_Void(ACTION_VOID_REPORT_NATIVE_AD_CLICK, nativeAdId);
+    public void ReportNativeAdClick(string nativeAdId) =>
+        CallAction_Void(ACTION_VOID_REPORT_NATIVE_AD_CLICK, nativeAdId);
 
     public void ReportNativeAdShow(string nativeAdId) => CallAction_Void(ACTION_VOID_REPORT_NATIVE_AD_SHOW, nativeAdId);
 

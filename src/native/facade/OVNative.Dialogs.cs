@@ -15,7 +15,8 @@ public abstract partial class OVNative
     public void ShowMessageBoxYesNo(string title, string message, int callbackTag, Action<int, string>? callback) =>
         ShowMessageBoxYesNo($"{title}|{message}", callbackTag, callback);
 
-    public void ShowAwardDialog(string thisAppId, string url) => Send(ACTION_VOID_AWARD_SHOW_DIALOG, "|", thisAppId, url);
+    public void ShowAwardDialog(string thisAppId, string url) =>
+        Send(ACTION_VOID_AWARD_SHOW_DIALOG, "|", thisAppId, url);
 
     public void ShowForParentDialog(string thisAppId, string url) =>
         Send(_ACTION_VOID_FORPARENTS_SHOW_DIALOG, "|", thisAppId, url);
@@ -44,7 +45,8 @@ public abstract partial class OVNative
         int callbackTag, string topFileName, bool topTouchAble, bool topFullscreen, bool bgTouchAble,
         bool bgFullscreen, Action<int, string>? callback, bool cameraFrame, string otherParams)
     {
-        var text = Join("|", topFileName, topTouchAble, topFullscreen, bgTouchAble, bgFullscreen, cameraFrame, otherParams);
+        var text = Join(
+            "|", topFileName, topTouchAble, topFullscreen, bgTouchAble, bgFullscreen, cameraFrame, otherParams);
         CallAction_Void_Callback(_ACTION_VOID_CALLBACK_ARCAMERA, callbackTag, text, callback);
     }
 

@@ -71,7 +71,7 @@ public abstract partial class OVNative
 
         bool IsUnderRoot(string text) =>
             text.StartsWith(root, StringComparison.Ordinal)
-            && (text.Length == root.Length || text[root.Length] == '/' || text[root.Length] == Path.DirectorySeparatorChar);
+            && (text.Length == root.Length || Path.EndsInDirectorySeparator(text.AsSpan(0, root.Length + 1)));
     }
 
     private static T? Read<T>(string path, Func<string, T> read) where T : class

@@ -30,7 +30,8 @@ public abstract partial class OVNative
 
     public void HideMoreGameButton() => CallAction_Void(_ACTION_VOID_MOREGAME_HIDE_BUTTON);
 
-    public void UpdateMoreGameData(string thisAppId) => CallAction_Void(_ACTION_VOID_MOREGAME_UPDATE, ",0," + thisAppId);
+    public void UpdateMoreGameData(string thisAppId) =>
+        CallAction_Void(_ACTION_VOID_MOREGAME_UPDATE, ",0," + thisAppId);
 
     public void ShowMoreGameDialog(string thisAppId, string defUrl) =>
         Send(_ACTION_VOID_MOREGAME_SHOW_DIALOG, ",", thisAppId, defUrl);
@@ -75,7 +76,8 @@ public abstract partial class OVNative
         CallAction_Void(
             _ACTION_VOID_GAMECENTER_SUBMIT_ACHIEVEMENT, FormattableString.Invariant($"{percent:F2},{achievement}"));
 
-    public virtual void UmengEvent(string eventId, string[] values) => Send(ACTION_VOID_UMENG, ",", [eventId, .. values]);
+    public virtual void UmengEvent(string eventId, string[] values) =>
+        Send(ACTION_VOID_UMENG, ",", [eventId, .. values]);
 
     protected virtual void CallRating(bool prompt, string title, string msg, string rateUrl, bool bnewVersionRateAgain)
     {

@@ -46,7 +46,8 @@ public abstract class PhoneBackEnd : OVNative
 
     public override string GetDeviceType() => CallAction_Retstr(ACTION_RETSTR_GET_DEVICE_TYPE);
 
-    public override string GetLodestarBIStyleDeviceType() => CallAction_Retstr(_ACTION_RETSTR_GET_LODESTARBI_STYLE_DEVICE);
+    public override string GetLodestarBIStyleDeviceType() =>
+        CallAction_Retstr(_ACTION_RETSTR_GET_LODESTARBI_STYLE_DEVICE);
 
     public override string GetDeviceOSFullname() => CallAction_Retstr(_ACTION_RETSTR_GET_DEVICE_OS_FULLNAME);
 

@@ -40,7 +40,8 @@ public partial class OVEngineHelper
 
     protected static void RecursionDirToFilePaths(string rootDir, bool needMeta, string[]? excludeDir)
     {
-        if (!Directory.Exists(rootDir) || (excludeDir ?? []).Any(name => rootDir.EndsWith(name, StringComparison.Ordinal)))
+        if (!Directory.Exists(rootDir)
+            || (excludeDir ?? []).Any(name => rootDir.EndsWith(name, StringComparison.Ordinal)))
         {
             return;
         }

@@ -83,11 +83,11 @@ public partial class OVEngineHelper
 
         if (throughAll)
         {
-            hit = SolidProbe.All(ray).Find(each => each.Solid.Owner == target);
+            hit = SolidProbe.All(ray, layerMask: Layers.TouchableMask).Find(each => each.Solid.Owner == target);
         }
         else
         {
-            SolidProbe.First(ray, out hit);
+            SolidProbe.First(ray, out hit, layerMask: Layers.TouchableMask);
         }
 
         if (hit.Solid is null)

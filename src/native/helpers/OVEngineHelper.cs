@@ -12,7 +12,8 @@ public partial class OVEngineHelper : Component
 
     private static float PixelsPerDp => App.Device.DotsPerInch == 0 ? 1 : App.Device.DotsPerInch / BaselineDpi;
 
-    public static string GetSystemYMDHMS() => GameTime.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+    public static string GetSystemYMDHMS() =>
+        GameTime.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     public static string GetSystemYMD() => GameTime.LocalNow.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 

@@ -26,7 +26,9 @@ public sealed class PreferencesTests : IDisposable
         Play(() => Preferences.Remove("gone"));
         Play(() =>
         {
-            Assert.Equal((-3, 2f, "7"), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+            Assert.Equal(
+                (-3, 2f, "7"),
+                (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
             Assert.Equal((9, 9), (Preferences.GetInt("text", 9), Preferences.GetInt("float", 9)));
             Assert.False(Preferences.Has("gone"));
             Preferences.Clear();
@@ -128,7 +130,13 @@ public sealed class PreferencesTests : IDisposable
         Play(() => Assert.Equal(50, Preferences.GetInt("coins")));
     }
 
-    private static TestHost Start(TempFolder folder) => new(new TestHostOptions { DataFolder = folder.Path });
+    // The game switches the log off before it reads anything, and trouble with the store must be told all the same.
+    private static TestHost Start(TempFolder folder)
+    {
+        var host = new TestHost(new TestHostOptions { DataFolder = folder.Path, Settings = { ["Log"] = "false" } });
+        Log.Enabled = false;
+        return host;
+    }
 
     private List<string> Play(Action session)
     {

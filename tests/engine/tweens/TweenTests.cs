@@ -21,7 +21,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.InBack, -0.06414f)]
     [InlineData(Ease.OutBack, 0.81741f)]
     [InlineData(Ease.OutBounce, 0.47266f)]
-    public void EasesHaveTheirUsualShape(Ease ease, float atAQuarter) => Assert.Equal(atAQuarter, ease.At(0.25f), 1e-4f);
+    public void EasesHaveTheirUsualShape(Ease ease, float atAQuarter) =>
+        Assert.Equal(atAQuarter, ease.At(0.25f), 1e-4f);
 
     [Fact]
     public void TheStartValueIsReadWhenTheDelayIsOver()

@@ -17,7 +17,8 @@ public sealed class WebCallTests
             http.Response.StatusCode = status;
             await http.Response.WriteAsync($"{http.Request.ContentType} {http.Request.Headers["sign"]} {body}");
         });
-        using var call = WebCall.Post(server.Address, [.. "é"u8], [("Content-Type", "application/json"), ("sign", "a1")]);
+        using var call = WebCall.Post(
+            server.Address, [.. "é"u8], [("Content-Type", "application/json"), ("sign", "a1")]);
         host.Await(() => call.IsDone);
         Assert.Equal((status, failure, "application/json a1 é"), (call.Status, call.Failure, call.Text));
         Assert.Equal(failure == WebFailure.None, call.Error is null);

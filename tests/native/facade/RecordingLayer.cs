@@ -2,7 +2,7 @@ using Brambleway.Engine.Platform;
 
 namespace Brambleway.Native.Tests.Facade;
 
-/// <summary>A native layer that notes each request as its arguments joined by blanks, and answers from a table.</summary>
+/// <summary>A native layer that notes each request's arguments, joined by blanks, and answers from a table.</summary>
 internal sealed class RecordingLayer : IPlatformLayer
 {
     public RecordingLayer() => World.Get<PlatformBridge>().Layer = this;

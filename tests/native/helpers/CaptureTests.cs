@@ -13,7 +13,8 @@ public sealed class CaptureTests : IDisposable
 
     public CaptureTests()
     {
-        _camera = _host.Create("{ tag: MainCamera, position: [0, 0, -10], Camera: { background: '#0000ff', depth: 3 } }")
+        _camera = _host
+            .Create("{ tag: MainCamera, position: [0, 0, -10], Camera: { background: '#0000ff', depth: 3 } }")
             .Require<Camera>();
     }
 
@@ -63,6 +64,7 @@ public sealed class CaptureTests : IDisposable
 
     private sealed class RedUpperHalf : Drawable
     {
-        protected override void Draw(DrawContext context) => context.FillRect(new Rect(-9, 0, 18, 9), new Color(1, 0, 0));
+        protected override void Draw(DrawContext context) =>
+            context.FillRect(new Rect(-9, 0, 18, 9), new Color(1, 0, 0));
     }
 }
