@@ -1,0 +1,120 @@
+using System.Reflection;
+using Brambleway.Companion;
+using Brambleway.Engine.Platform;
+
+namespace Brambleway.Game.Tests.Support;
+
+/// <summary>The real game with its companion, without a window, and the steps that a player takes in it.</summary>
+/// <remarks>Nothing runs before <see cref="Launch"/>, so a test can first store the preferences that it needs.</remarks>
+public sealed class GameHost : TestHost
+{
+    private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
+
+    private GameHost(TestHostOptions options)
+        : base(options)
+    {
+        foreach (var project in Projects)
+            TypeCatalog.Register(Assembly.Load($"Brambleway.{project}"));
+        NativeLayer.Install();
+        var bridge = World.Get<PlatformBridge>();
+        bridge.Layer = Native = new NativeSpy(bridge.Layer!);
+    }
+
+    public NativeSpy Native { get; }
+
+    /// <summary>Runs a test on a game whose statics are all fresh.</summary>
+    /// <param name="dataFolder">Give two runs the same folder to play across a restart.</param>
+    public static void Play(Action<GameHost> test, string? dataFolder = null, Dictionary<string, string>? settings = null) =>
+        Isolated.Run(() => new GameHost(new() { DataFolder = dataFolder, Settings = settings ?? [] }), test);
+
+    /// <summary>Starts the game, which then shows its loading screen.</summary>
+    public void Launch()
+    {
+        if (Scenes.CurrentName != "")
+            return;
+
+        Assert.True(Scenes.LoadNow("Start"));
+        Step();
+    }
+
+    /// <summary>Starts the game and waits for the title overlay of that level, or else of the saved one.</summary>
+    public TapView OpenTitle(int? level = null)
+    {
+        if (level is { } index)
+            PlayerData.GoToLevel(index);
+        Launch();
+        return WaitFor<TapView>();
+    }
+
+    /// <summary>Like <see cref="OpenTitle"/>, and presses the start button.</summary>
+    public void StartLevel(int? level = null) => this.Click(OpenTitle(level).startButton);
+
+    public T Window<T>()
+        where T : BaseView =>
+        UIManager.GetWindow<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
+
+    public bool Shows<T>()
+        where T : BaseView => UIManager.GetWindow<T>() is { Owner.IsActiveInScene: true };
+
+    /// <summary>Hurries on in long frames until the window is open.</summary>
+    public T WaitFor<T>()
+        where T : BaseView
+    {
+        Hurry(Shows<T>);
+        return Window<T>();
+    }
+
+    /// <summary>The visible object of a window with that name, or at the end of a path that starts with the name.</summary>
+    public SceneObject Part<T>(string path)
+        where T : BaseView =>
+        Window<T>().Owner.Walk().Select(part => part.Find(path)).FirstOrDefault(found => found is { IsActiveInScene: true })
+        ?? throw new InvalidOperationException($"{typeof(T).Name} shows no '{path}'.");
+
+    public void Click<T>(string button)
+        where T : BaseView => this.Click(Part<T>(button));
+
+    /// <summary>Whether the companion shows its "Video", "Interstitial", "Dialog" or "Banner".</summary>
+    public bool ShowsCard(string kind) => Scenes.Find($"Companion {kind}") is not null;
+
+    /// <summary>Sits through the rewarded video that has been asked for.</summary>
+    public void WatchVideo()
+    {
+        RunUntil(() => ShowsCard("Video"), atMostSeconds: 2);
+        AwaitEndOf("Video");
+    }
+
+    public void CancelVideo() => Dismiss("Video", "Close");
+
+    public void CloseInterstitial() => Dismiss("Interstitial", "Continue");
+
+    /// <summary>Presses a dialog's "Left" button (Quit, No) or its "Right" one (Stay, Yes, OK).</summary>
+    public void AnswerDialog(string button) => Dismiss("Dialog", button);
+
+    /// <summary>Like <see cref="TestHost.RunUntil"/>, at ten frames a second.</summary>
+    public void Hurry(Func<bool> until)
+    {
+        var usual = FrameLength;
+        FrameLength = 0.1;
+        RunUntil(until);
+        FrameLength = usual;
+    }
+
+    private void Dismiss(string kind, string button)
+    {
+        var path = $"Companion {kind}/{kind}/Sheet/{button}";
+        Hurry(() => Scenes.Find(path) is not null);
+
+        // A card takes a moment to slide in.
+        Advance(0.6);
+        this.Click(Scenes.Find(path)!);
+        AwaitEndOf(kind);
+    }
+
+    private void AwaitEndOf(string kind)
+    {
+        Hurry(() => !ShowsCard(kind));
+
+        // The companion's replies arrive in the next frame.
+        Step(2);
+    }
+}
