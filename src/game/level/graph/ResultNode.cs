@@ -1,0 +1,13 @@
+using Brambleway.Engine.Graphs;
+
+namespace Brambleway.Game.Level.Graph;
+
+/// <summary>An end on which the tree rests until its slot stops it.</summary>
+public sealed class ResultNode : GraphNode
+{
+    public bool IsVictory;
+
+    public override int MaxOutputs => 0;
+
+    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard) => NodeStatus.Success;
+}

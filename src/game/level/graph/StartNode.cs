@@ -1,0 +1,13 @@
+using Brambleway.Engine.Graphs;
+
+namespace Brambleway.Game.Level.Graph;
+
+/// <summary>Where an outcome begins.</summary>
+public class StartNode : GraphNode
+{
+    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    {
+        Tree.Continue();
+        return NodeStatus.Success;
+    }
+}
