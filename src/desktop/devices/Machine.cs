@@ -14,8 +14,10 @@ internal static unsafe class Machine
         OperatingSystem = RuntimeInformation.OSDescription,
         Language = languageSetting != "" ? languageSetting : SystemLanguage(),
         MemoryMegabytes = SDL_GetSystemRAM(),
+        Processor = RuntimeInformation.ProcessArchitecture.ToString(),
         ProcessorCount = Environment.ProcessorCount,
         DotsPerInch = window.DotsPerInch,
+        Graphics = window.Graphics,
     };
 
     public static void Open(Uri address)

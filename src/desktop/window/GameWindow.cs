@@ -78,6 +78,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    internal GraphicsFacts Graphics => GraphicsDriver.Describe(_graphics);
+
     internal float DotsPerInch => 96 * SDL_GetWindowDisplayScale(_window);
 
     /// <summary>Lets frames go out as fast as they are drawn, for measuring.</summary>

@@ -14,7 +14,11 @@ public sealed record DeviceFacts
 
     public int MemoryMegabytes { get; init; }
 
+    public string Processor { get; init; } = "";
+
     public int ProcessorCount { get; init; } = 1;
 
     public float DotsPerInch { get; init; } = 96;
+
+    public GraphicsFacts Graphics { get; init; } = new();
 }

@@ -10,7 +10,7 @@ public sealed class BuildSettings : ISettingsGroup
 
     /// <summary>The partners' privacy policies, joined by commas.</summary>
     public string PartnerPrivacyPages { get; init; } =
-        string.Join(',', Enumerable.Range(1, PartnerCount).Select(n => $"https://partner{n}.example/privacy"));
+        string.Join(',', Enumerable.Range(1, PartnerCount).Select(n => $"https://partner{n}.example.com/privacy"));
 
-    public string IosPartnerPrivacyPage { get; init; } = "https://ios-partner.example/privacy";
+    public string IosPartnerPrivacyPage { get; init; } = "https://ios-partner.example.com/privacy";
 }
