@@ -30,6 +30,7 @@ public sealed unsafe class DesktopGame : IDisposable
     /// <summary>Checks the settings, claims the data folder and opens the window on an empty world.</summary>
     public DesktopGame(Settings settings, int? windowHeight = null)
     {
+        NativeHeap.ReturnFreedMemory();
         Renderer.WarmUp();
         var assemblies = Array.ConvertAll(Projects, name => Assembly.Load($"Brambleway.{name}"));
         settings.Check([.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
@@ -95,7 +96,7 @@ public sealed unsafe class DesktopGame : IDisposable
         World.Quit();
     }
 
-    /// <summary>Takes the waiting events, then runs and shows one frame. Minimised, it waits for events instead.</summary>
+    /// <summary>Takes the events, then runs and shows one frame. Minimised, it only waits for events.</summary>
     public void Frame()
     {
         SDL_Event message;

@@ -78,14 +78,15 @@ public sealed class GameProcess : IDisposable
     }
 
     private void Await(Func<bool> condition, string what) => Eventually.Holds(
-        () => _process.HasExited ? throw new IOException($"The game ended: {string.Join('\n', ErrorLines)}") : condition(),
+        () => _process.HasExited ? throw new IOException($"It ended: {string.Join('\n', ErrorLines)}") : condition(),
         what);
 
     // SDL opens and closes a window while it probes for OpenGL, so only a visible one counts.
     private string FindWindow()
     {
         var found = "";
-        Await(() => (found = Display.Do($"search --all --onlyvisible --pid {_process.Id} --name ^Brambleway$")) != "", "it opens");
+        var search = $"search --all --onlyvisible --pid {_process.Id} --name ^Brambleway$";
+        Await(() => (found = Display.Do(search)) != "", "the window opens");
         return found;
     }
 

@@ -47,7 +47,11 @@ public sealed class VirtualDisplay : IDisposable
         var pixels = dump.AsSpan(headerBytes + paletteEntries * 12);
         var screen = new Texture(Width, Height);
         for (var i = 0; i < Width * Height; i++)
-            screen.SetPixel(i % Width, Height - 1 - i / Width, new(pixels[i * 4 + 2], pixels[i * 4 + 1], pixels[i * 4]));
+        {
+            var bytes = pixels[(i * 4)..];
+            screen.SetPixel(i % Width, Height - 1 - i / Width, new Pixel(bytes[2], bytes[1], bytes[0]));
+        }
+
         return screen;
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));

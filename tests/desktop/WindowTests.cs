@@ -78,7 +78,9 @@ public sealed class WindowTests : IDisposable
     private GameProcess StartButtonScene(VirtualDisplay display)
     {
         _folder.Write("assets/resources/dot.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 90 90"><circle cx="45" cy="45" r="45" fill="#0f0"/></svg>
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 90 90">
+              <circle cx="45" cy="45" r="45" fill="#0f0"/>
+            </svg>
             """);
         _folder.Write("assets/scenes/Start.yaml", """
             children:

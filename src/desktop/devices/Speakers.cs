@@ -21,7 +21,7 @@ internal sealed unsafe class Speakers(Mixer mixer) : IDisposable
             Log.Info($"No sound: {SDL_GetError()}");
     }
 
-    /// <summary>SDL follows the default device by itself; what is left to us is the last going and the first coming.</summary>
+    /// <summary>SDL follows the default device itself; left to us are the last going and the first coming.</summary>
     public void Handle(in SDL_Event message)
     {
         if (message.Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED

@@ -18,7 +18,7 @@ internal sealed class DataFolder : IDisposable
             Directory.CreateDirectory(Cache);
 
             // The system lets go of the lock however the process ends, so the file itself may stay.
-            _lock = new FileStream(Path.Combine(Location, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            _lock = File.Open(Path.Combine(Location, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
             // An old lock file opens even where nothing new can be written.
             var probe = Path.Combine(Location, "probe");

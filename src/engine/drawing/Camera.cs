@@ -94,8 +94,8 @@ public sealed class Camera : Component
     {
         var zoom = viewport.Height / 2 / HalfHeightAt(1);
         var centre = new Vector4(viewport.MidX, viewport.MidY, 0, 1);
-        return Matrix4x4.Create(
-            Vector4.UnitX * zoom, Vector4.UnitY * -zoom, Orthographic ? default : centre, Orthographic ? centre : default);
+        var (perDistance, constant) = Orthographic ? (Vector4.Zero, centre) : (centre, Vector4.Zero);
+        return Matrix4x4.Create(Vector4.UnitX * zoom, Vector4.UnitY * -zoom, perDistance, constant);
     }
 
     protected override void OnEnable()

@@ -7,6 +7,9 @@ public sealed partial class DrawContext
 {
     private const int MostTiles = 4096;
 
+    // What moves freely never lines up with the pixels, and in a small window blurs unless it has finer ones itself.
+    private const float Oversampling = 1.4f;
+
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly Sprite _white = Sprite.Paint(new Rect(0, 0, 16, 16), canvas => canvas.DrawColor(SKColors.White));
@@ -20,10 +23,11 @@ public sealed partial class DrawContext
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
     {
         var matrix = placement * _localToPixels;
-        if (!IsMeasured(sprite, matrix))
+        var magnification = Magnification(matrix, Vector2.One) * (_target.Scale < 1 ? Oversampling : 1);
+        if (!IsMeasured(sprite, magnification))
             return;
         var bounds = sprite.Bounds;
-        if (Select(sprite, Magnification(matrix, Vector2.One), Quad.Of(bounds, matrix), tint))
+        if (Select(sprite, magnification, Quad.Of(bounds, matrix), tint))
             AddWithMargin(bounds, matrix);
     }
 
@@ -80,7 +84,7 @@ public sealed partial class DrawContext
     /// <summary>Draws a sprite at its own size about its pivot.</summary>
     internal void DrawInPlace(Sprite sprite, float unitsPerPixel, Color tint)
     {
-        if (!IsMeasured(sprite, Matrix3x2.CreateScale(unitsPerPixel) * _localToPixels))
+        if (!IsMeasured(sprite, Magnification(_localToPixels, new Vector2(unitsPerPixel))))
             return;
         DrawSpritePart(sprite, Whole, sprite.BoundsIn(unitsPerPixel), tint);
     }
@@ -89,10 +93,10 @@ public sealed partial class DrawContext
         Math.Max(new Vector2(m.M11, m.M12).Length() * stretch.X, new Vector2(m.M21, m.M22).Length() * stretch.Y);
 
     // Measuring a group means parsing it. Leave that to the workers, which take the frame's newcomers side by side.
-    private bool IsMeasured(Sprite sprite, in Matrix3x2 matrix)
+    private bool IsMeasured(Sprite sprite, float magnification)
     {
-        if (!sprite.Artwork.IsMeasured)
-            _rasters.Get(sprite.Artwork, RasterScale(Magnification(matrix, Vector2.One)), exact: true);
+        if (!sprite.Artwork.IsMeasured && float.IsNormal(magnification))
+            _rasters.Get(sprite.Artwork, RasterScale(magnification), exact: true);
         return sprite.Artwork.IsMeasured;
     }
 
@@ -138,7 +142,8 @@ public sealed partial class DrawContext
     {
         var reach = new Vector2(0.5f);
         var grown = reach * area.Size / _rasterSize;
-        Add(Quad.Between(area.Min - grown, area.Max + grown).Transformed(matrix), Quad.Between(-reach, _rasterSize + reach));
+        var corners = Quad.Between(area.Min - grown, area.Max + grown).Transformed(matrix);
+        Add(corners, Quad.Between(-reach, _rasterSize + reach));
     }
 
     // A sprite shown at the size of its raster is laid texel on pixel, which is as sharp as it gets.
@@ -161,9 +166,9 @@ public sealed partial class DrawContext
     private void AddCell(Vector2 partMin, Vector2 partMax, Vector2 min, Vector2 max)
     {
         var inset = new Vector2(0.5f);
-        Add(
-            Quad.Between(min, max).Transformed(_localToPixels),
-            Quad.Between(Vector2.Max(partMin * _rasterSize, inset), Vector2.Min(partMax * _rasterSize, _rasterSize - inset)));
+        var from = Vector2.Max(partMin * _rasterSize, inset);
+        var to = Vector2.Min(partMax * _rasterSize, _rasterSize - inset);
+        Add(Quad.Between(min, max).Transformed(_localToPixels), Quad.Between(from, to));
     }
 
     private void AddSlices(Sprite sprite, Rect area, float unitsPerPixel)

@@ -22,6 +22,8 @@ public static class Fog
 
         /// <summary>The fog's colour, with its thickness at that distance as the alpha.</summary>
         public Color At(float distance) =>
-            End > Start && distance > Start ? Color with { A = Math.Min(1, (distance - Start) / (End - Start)) } : default;
+            End > Start && distance > Start
+                ? Color with { A = Math.Min(1, (distance - Start) / (End - Start)) }
+                : default;
     }
 }

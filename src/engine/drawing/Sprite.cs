@@ -36,10 +36,12 @@ public sealed class Sprite : IResource<Sprite>
         var ownBox = svg.Box(element, "data-box");
         var box = ownBox ?? (element == svg.Root ? svg.ViewBox : null);
         var centred = ownBox is not null || !svg.PivotsOnOrigin;
-        var bounds = centred && box is { Size: var size } ? SKRect.Create(new(-size.Width / 2, -size.Height / 2), size) : box;
+        var bounds = centred && box is { Size: var size }
+            ? SKRect.Create(new SKPoint(-size.Width / 2, -size.Height / 2), size)
+            : box;
         var artwork = new Artwork(() => SvgRecorder.Record(library, svg, element, box, centred), bounds);
         if (World.Get<Renderer>().Output is not null)
-            artwork.RecordAhead();
+            library.RecordAhead(artwork);
 
         var slice = svg.FourNumbers(element, "data-slice") ?? default;
         return new Sprite(file.Part ?? Path.GetFileName(file.Path), artwork)

@@ -30,9 +30,6 @@ internal sealed class Artwork(Func<Recording> record, SKRect? knownBounds)
 
     public Recording Record() => _recording.Value;
 
-    /// <summary>Records it on a worker. A fault is kept, and comes out when the picture is used.</summary>
-    public void RecordAhead() => Task.Run(Record);
-
     public void Draw(SKCanvas canvas)
     {
         var (picture, _, pivot) = Record();

@@ -3,7 +3,7 @@ namespace Brambleway.Engine.Pictures;
 /// <summary>Rasterises artwork on worker threads and keeps what was used lately, within a budget.</summary>
 internal sealed class RasterCache : Subsystem
 {
-    private const int BudgetPerScreenPixel = 32;
+    private const int BudgetPerScreenPixel = 24;
     private const int SmallestBudget = 8 << 20;
 
     // Painting a few small pictures on the spot is cheaper than going over the frame a second time.

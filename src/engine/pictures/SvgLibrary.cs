@@ -6,9 +6,17 @@ namespace Brambleway.Engine.Pictures;
 internal sealed class SvgLibrary : Subsystem
 {
     private readonly ConcurrentDictionary<ResourceFile, Lazy<SvgFile>> _files = new();
+    private Task _backlog = Task.CompletedTask;
 
     public SvgFile Open(ResourceFile file) =>
         _files.GetOrAdd(file with { Part = null }, static file => new Lazy<SvgFile>(() => new SvgFile(file))).Value;
+
+    /// <summary>
+    /// Records an artwork in the background, one at a time so that what a frame is waiting for finds free workers.
+    /// A fault is kept by the artwork, and comes out when it is used.
+    /// </summary>
+    public void RecordAhead(Artwork artwork) =>
+        _backlog = _backlog.ContinueWith(_ => { artwork.Record(); }, TaskScheduler.Default);
 
     /// <summary>Opens the file that a relative address inside another file names.</summary>
     public SvgFile? OpenBeside(SvgFile from, string address)

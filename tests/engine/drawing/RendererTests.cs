@@ -20,7 +20,10 @@ public sealed class RendererTests : IDisposable
     [InlineData($"{{ active: false, SpriteView: {{ {RedSquare}, sortingOrder: 1 }} }}", Blue)]
     [InlineData($"{{ DrawGroup: {{}}, SpriteView: {{ {RedSquare}, sortingOrder: 9 }} }}", Blue)]
     [InlineData($"{{ DrawGroup: {{ sortingOrder: 1 }}, SpriteView: {{ {RedSquare}, sortingOrder: -9 }} }}", Red)]
-    [InlineData($"{{ DrawGroup: {{}}, children: [{{ DrawGroup: {{ detached: true, sortingOrder: 1 }}, SpriteView: {{ {RedSquare} }} }}] }}", Red)]
+    [InlineData($$"""
+        DrawGroup: {}
+        children: [{ DrawGroup: { detached: true, sortingOrder: 1 }, SpriteView: { {{RedSquare}} } }]
+        """, Red)]
     public void OrderDecidesWhatLiesOnTop(string first, string expected)
     {
         _studio.Create(first);

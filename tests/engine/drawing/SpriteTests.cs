@@ -6,7 +6,8 @@ namespace Brambleway.Engine.Tests.Drawing;
 public sealed class SpriteTests : IDisposable
 {
     private const string Groups = """
-        <defs><g id="Arch" stroke="#000" stroke-width="4" stroke-linecap="round"><path d="M0 0q10-40 20 0" fill="none"/></g></defs>
+        <defs><g id="Arch" stroke="#000" stroke-width="4" stroke-linecap="round">
+          <path d="M0 0q10-40 20 0" fill="none"/></g></defs>
         <g id="Moved" transform="translate(10 20)"><rect width="30" height="10"/></g>
         <g id="Boxed" data-box="0 0 64 32" transform="translate(500 0)"><rect width="5" height="5"/></g>
         <clipPath id="c"><rect width="10" height="10"/></clipPath>
@@ -83,8 +84,8 @@ public sealed class SpriteTests : IDisposable
     [InlineData("size: [2.5, 2], fit: tiled", 85, -10, 105, -10)]
     public void AViewPutsTheRedCornerInItsPlace(string values, int redX, int redY, int blueX, int blueY)
     {
-        _studio.AddPicture("frame", "0 0 100 100", """
-            <g id="it" data-slice="30 30 30 30"><path d="M0 0h100v100H0z" fill="#00f"/><path d="M0 0h20v20H0z" fill="#f00"/></g>
+        _studio.AddPicture("frame", "0 0 100 100", $"""
+            <g id="it" data-slice="30 30 30 30">{Flag}</g>
             """);
         _studio.Create($"SpriteView: {{ sprite: frame/it, {values} }}");
 

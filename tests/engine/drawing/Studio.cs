@@ -8,10 +8,13 @@ internal sealed class Studio : TestHost
 {
     public const string Red = "ff0000", Green = "00ff00", Blue = "0000ff", White = "ffffff";
 
+    /// <summary>A blue square with a red upper left corner.</summary>
+    public const string Flag = """<path d="M0 0h100v100H0z" fill="#00f"/><path d="M0 0h20v20H0z" fill="#f00"/>""";
+
     public Studio()
     {
         AddPicture("square", "0 0 100 100", """<rect width="100" height="100" fill="#fff"/>""");
-        AddPicture("flag", "0 0 100 100", """<path d="M0 0h100v100H0z" fill="#00f"/><path d="M0 0h20v20H0z" fill="#f00"/>""");
+        AddPicture("flag", "0 0 100 100", Flag);
         Camera = Create("{ tag: MainCamera, position: [0, 0, -10], Camera: { background: '#ffffff' } }")
             .Require<Camera>();
     }
