@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Brambleway.Companion;
 using Brambleway.Desktop.Devices;
 using Brambleway.Desktop.Startup;
@@ -15,6 +16,7 @@ namespace Brambleway.Desktop;
 public sealed unsafe class DesktopGame : IDisposable
 {
     private const string StartScene = "Start";
+    private const string Icon = "Pictures/Icons/mabel";
     private const int MinimisedWaitMilliseconds = 200;
 
     private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
@@ -24,7 +26,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private readonly Renderer _renderer;
     private readonly InputDevices _input;
     private readonly Speakers _speakers;
-    private bool _isClosed;
+    private volatile bool _isClosed;
     private bool _keepsScreenAwake;
 
     /// <summary>Checks the settings, claims the data folder and opens the window on an empty world.</summary>
@@ -82,9 +84,14 @@ public sealed unsafe class DesktopGame : IDisposable
     /// <summary>Plays at the game's frame rate until it is over, and ends it in good order.</summary>
     public void Run()
     {
-        // Finding a sound device can be slow, so the first picture does not wait for it.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+
+        // The first picture does not wait for a sound device or the icon.
         Frame();
         _speakers.Start();
+        if (Resources.Load<Sprite>(Icon) is { } icon)
+            _window.SetIcon(icon.ToTexture(128, 128));
 
         var pacer = new FramePacer();
         while (IsRunning)
@@ -151,6 +158,9 @@ public sealed unsafe class DesktopGame : IDisposable
                 break;
         }
     }
+
+    // A signal closes the game as the window's button does. A second one ends a game that is stuck.
+    private void Close(PosixSignalContext signal) => (signal.Cancel, _isClosed) = (!_isClosed, true);
 
     private void SetPaused(bool paused)
     {

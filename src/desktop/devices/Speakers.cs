@@ -15,6 +15,7 @@ internal sealed unsafe class Speakers(Mixer mixer) : IDisposable
 
     public void Start()
     {
+        QuietenAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             Open();
         if (_stream is null)
@@ -58,6 +59,21 @@ internal sealed unsafe class Speakers(Mixer mixer) : IDisposable
         {
             GCHandle<Mixer>.FromIntPtr(handle).Target.Pull(new Span<float>(samples, Block));
             SDL_PutAudioStreamData(stream, (nint)samples, Block * sizeof(float));
+        }
+    }
+
+    // On a machine without a sound card it would fill the terminal with complaints at every attempt.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
         }
     }
 

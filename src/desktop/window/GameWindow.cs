@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // With XInput2 some window managers deliver a quick click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
@@ -103,6 +104,18 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    internal void SetIcon(Texture icon)
+    {
+        fixed (Pixel* pixels = icon.Pixels)
+        {
+            var picture = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Pixel));
+            SDL_FlipSurface(picture, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(_window, picture);
+            SDL_DestroySurface(picture);
+        }
     }
 
     internal Vector2 ToScreen(float x, float y) =>

@@ -5,8 +5,6 @@ namespace Brambleway.Engine.Drawing;
 
 public sealed partial class DrawContext
 {
-    private const int MostTiles = 4096;
-
     // What moves freely never lines up with the pixels, and in a small window blurs unless it has finer ones itself.
     private const float Oversampling = 1.4f;
 
@@ -51,7 +49,7 @@ public sealed partial class DrawContext
         if (!Select(sprite, area, area.Size / (sprite.Size * part.Size), tint))
             return;
         if (part != Whole)
-            AddCell(part.Min, part.Max, area.Min, area.Max);
+            AddCell(part.Min, part.Max, area.Min, area.Max, snap: false);
         else if (IsUpright(_localToPixels))
             AddUpright(area);
         else
@@ -131,75 +129,5 @@ public sealed partial class DrawContext
         _rasterSize = new Vector2(raster.Width, raster.Height);
         _rasterOrigin = new Vector2(corner.X + Raster.Margin, corner.Y + Raster.Margin + raster.Height);
         return true;
-    }
-
-    /// <summary>Adds a quad whose texels count from the raster's lower left corner, y up.</summary>
-    private void Add(in Quad corners, in Quad texels) =>
-        _batch.Add(corners, texels.Transformed(new Matrix3x2(1, 0, 0, -1, _rasterOrigin.X, _rasterOrigin.Y)), _color);
-
-    // Reaching into the clear margin lets the edge fade out, at any angle.
-    private void AddWithMargin(Rect area, in Matrix3x2 matrix)
-    {
-        var reach = new Vector2(0.5f);
-        var grown = reach * area.Size / _rasterSize;
-        var corners = Quad.Between(area.Min - grown, area.Max + grown).Transformed(matrix);
-        Add(corners, Quad.Between(-reach, _rasterSize + reach));
-    }
-
-    // A sprite shown at the size of its raster is laid texel on pixel, which is as sharp as it gets.
-    private void AddUpright(Rect area)
-    {
-        var from = Vector2.Transform(area.Min, _localToPixels);
-        var span = Vector2.Transform(area.Max, _localToPixels) - from;
-        if (!Vector2.LessThanAll(Vector2.Abs(Vector2.Abs(span) - _rasterSize), Vector2.One))
-        {
-            AddCell(Vector2.Zero, Vector2.One, area.Min, area.Max);
-            return;
-        }
-
-        var exactSpan = Vector2.CopySign(_rasterSize, span);
-        from = Vector2.Round(from + (span - exactSpan) / 2 + new Vector2(0.01f));
-        Add(Quad.Between(from, from + exactSpan), Quad.Between(Vector2.Zero, _rasterSize));
-    }
-
-    // Staying clear of the margin keeps edges solid, so cells and neighbouring sprites meet without a seam.
-    private void AddCell(Vector2 partMin, Vector2 partMax, Vector2 min, Vector2 max)
-    {
-        var inset = new Vector2(0.5f);
-        var from = Vector2.Max(partMin * _rasterSize, inset);
-        var to = Vector2.Min(partMax * _rasterSize, _rasterSize - inset);
-        Add(Quad.Between(min, max).Transformed(_localToPixels), Quad.Between(from, to));
-    }
-
-    private void AddSlices(Sprite sprite, Rect area, float unitsPerPixel)
-    {
-        var border = sprite.Border;
-        Vector2 near = new(border.Left, border.Bottom), far = new(border.Right, border.Top);
-
-        // In an area too small for them the corners shrink, evenly so that round ones stay round.
-        var room = area.Size / (near + far);
-        var units = Math.Min(unitsPerPixel, Math.Min(room.X, room.Y));
-        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, near / sprite.Size, Vector2.One - far / sprite.Size, Vector2.One];
-        ReadOnlySpan<Vector2> edges = [area.Min, area.Min + near * units, area.Max - far * units, area.Max];
-        for (var cell = 0; cell < 9; cell++)
-        {
-            var (x, y) = (cell % 3, cell / 3);
-            Vector2 min = new(edges[x].X, edges[y].Y), max = new(edges[x + 1].X, edges[y + 1].Y);
-            if (Vector2.LessThanAll(min, max))
-                AddCell(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max);
-        }
-    }
-
-    private void AddTiles(Vector2 tile, Rect area)
-    {
-        var count = area.Size / tile;
-        for (int y = 0, drawn = 0; y < count.Y && drawn < MostTiles; y++)
-        {
-            for (var x = 0; x < count.X && drawn < MostTiles; x++, drawn++)
-            {
-                Vector2 start = new(x, y), end = Vector2.Min(start + Vector2.One, count);
-                AddCell(Vector2.Zero, end - start, area.Min + start * tile, area.Min + end * tile);
-            }
-        }
     }
 }

@@ -6,6 +6,8 @@ namespace Brambleway.Engine.Drawing;
 /// <summary>Draws what the cameras see, once a frame, onto the output that the host supplies.</summary>
 public sealed class Renderer : Subsystem
 {
+    private const int MostPasses = 4;
+
     private static readonly SKColor Paper = new(0xFFFBEFD9);
 
     private readonly DrawList _scene = new();
@@ -89,6 +91,7 @@ public sealed class Renderer : Subsystem
             _scene.Gather(roots[i]);
 
         // Pictures without pixels yet are skipped and set going on the workers; then the frame is drawn again.
+        var passes = 0;
         do
         {
             target.Canvas.Clear(only?.Background?.ToSkia() ?? paper);
@@ -97,7 +100,7 @@ public sealed class Renderer : Subsystem
             else
                 _tools.Context.DrawView(only, _scene, target);
         }
-        while (Rasters.FinishAwaited());
+        while (Rasters.FinishAwaited() && ++passes < MostPasses);
 
         _tools.Margins.Draw(target);
         _scene.Clear();

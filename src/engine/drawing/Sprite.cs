@@ -75,6 +75,14 @@ public sealed class Sprite : IResource<Sprite>
     /// <summary>Frees its pixels now, without waiting for the cache to fill up.</summary>
     public void Release() => World.Get<RasterCache>().Forget(Artwork);
 
+    /// <summary>Its picture stretched over a new texture.</summary>
+    public Texture ToTexture(int width, int height)
+    {
+        var texture = new Texture(width, height) { Name = Name };
+        texture.Paint(surface => Artwork.Draw(surface.Canvas, width, height));
+        return texture;
+    }
+
     public override string ToString() => Name;
 
     internal Rect BoundsIn(float unitsPerPixel)

@@ -30,9 +30,13 @@ internal sealed class Artwork(Func<Recording> record, SKRect? knownBounds)
 
     public Recording Record() => _recording.Value;
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>Stretches it over that many pixels from the canvas's origin.</summary>
+    public void Draw(SKCanvas canvas, int width, int height)
     {
-        var (picture, _, pivot) = Record();
+        var (picture, bounds, pivot) = Record();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture, -pivot.X, -pivot.Y);
     }
 }

@@ -49,12 +49,8 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
             Width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale - 0.01f), 1, LongestSide);
             Height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale - 0.01f), 1, LongestSide);
             using var surface = SKSurface.Create(new SKImageInfo(Width + 2 * Margin, Height + 2 * Margin));
-            var canvas = surface.Canvas;
-            canvas.Translate(Margin, Margin);
-            canvas.ClipRect(SKRect.Create(Width, Height));
-            canvas.Scale(Width / bounds.Width, Height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            artwork.Draw(canvas);
+            surface.Canvas.Translate(Margin, Margin);
+            artwork.Draw(surface.Canvas, Width, Height);
             Image = surface.Snapshot();
         }
         catch (Exception error)

@@ -93,6 +93,15 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void ASlicedFrameBetweenPixelsKeepsCrispEdges()
+    {
+        _studio.AddPicture("frame", "0 0 100 100", Flag, """data-slice="30 30 30 30" """);
+        _studio.Create("{ position: [0.003, 0.003], SpriteView: { sprite: frame, size: 4, fit: sliced } }");
+
+        Assert.Equal([White, Red, Red, Blue], _studio.ColorsAt((-201, 190), (-200, 190), (-181, 180), (-180, 179)));
+    }
+
+    [Fact]
     public void AnEnlargedPictureIsRasterisedAfreshAndStaysSharp()
     {
         _studio.Create("{ scale: 4, SpriteView: { sprite: flag } }");
