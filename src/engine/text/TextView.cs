@@ -115,7 +115,7 @@ public abstract class TextView : Drawable
         }
 
         var tint = isPlain ? Color : Color.White with { A = Color.A };
-        context.DrawSprite(_picture, Matrix3x2.CreateScale(UnitsPerPixel), tint);
+        context.DrawInPlace(_picture, UnitsPerPixel, tint);
     }
 
     /// <summary>The text or its format was set; this may happen before the component has an object.</summary>
