@@ -1,6 +1,9 @@
 using Brambleway.Engine.Graphs;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Records;
+using Brambleway.Game.Services.Advertising;
+using Brambleway.Game.Services.Consent;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level;
 
@@ -58,6 +61,8 @@ public sealed partial class GameLogic : Component
             currentGuideIndex = 0;
         }
 
+        TopGdprTips.Create();
+        AdsManager.ShowBanner();
     }
 
     protected override void OnDestroy() =>
@@ -152,6 +157,8 @@ public sealed partial class GameLogic : Component
 
         if (isPassLevel)
             SetFinishCondition();
+        StarforgeHelper.TrackStoryLine(
+            isPassLevel ? StarforgeHelper.LineType.Finished : StarforgeHelper.LineType.FullNoFinish);
     }
 
     private static void SetFinishCondition()

@@ -1,6 +1,7 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
 using Brambleway.Game.Level.Records;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level;
 
@@ -184,6 +185,7 @@ public sealed partial class SlotController : Component
             return;
 
         GameLogic.isFirstSetCharacter = true;
+        StarforgeHelper.TrackStoryLine(StarforgeHelper.LineType.FirstSetCharacter);
     }
 
     private void Fill(int value)

@@ -3,6 +3,8 @@ using Brambleway.Engine.Physics;
 using Brambleway.Engine.Pointer;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Tweens;
+using Brambleway.Game.Services.Advertising;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Hints;
 
@@ -36,11 +38,12 @@ public sealed class SkipController : Component, IClickReceiver
             return;
 
         LevelInput.Acknowledge();
-        RunTip();
+        LevelAds.Trade(AdsManager.ERewardVideoType.Tip, RunTip);
     }
 
     public void RunTip()
     {
+        StarforgeHelper.TrackClickButton(StarforgeHelper.ButtonType.Tip, true);
         EventListenerManager.SendEvent(ConstantDefine.RUN_TIP);
         ResetSelf();
     }
@@ -90,6 +93,7 @@ public sealed class SkipController : Component, IClickReceiver
         Preferences.SetInt(ConstantDefine.TIP_COUNT, ConstantDefine.VideoGetTipCount - 1);
         Preferences.Save();
         EventListenerManager.SendEvent(ConstantDefine.CHANGE_TIP_BG, true);
+        StarforgeHelper.TrackTips(StarforgeHelper.TipAction.ClickTip, TipType.NeedVideo, 0);
     }
 
     protected override void OnWake()

@@ -1,5 +1,6 @@
 using Brambleway.Engine.Pointer;
 using Brambleway.Game.Level.Records;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Hints;
 
@@ -40,6 +41,7 @@ public sealed class TipController : Component, IClickReceiver
         _lockedFlag.Active = true;
         if (GameLogic.CheckTipOver())
             EventListenerManager.SendEvent(ConstantDefine.SET_BUTTON_VISIBLE, false);
+        StarforgeHelper.TrackTips(StarforgeHelper.TipAction.ChooseTip, 0, _sceneId);
     }
 
     protected override void OnWake()

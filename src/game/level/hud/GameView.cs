@@ -1,6 +1,8 @@
 using Brambleway.Engine.Tweens;
 using Brambleway.Engine.Ui;
 using Brambleway.Game.Level.Results;
+using Brambleway.Game.Services.Advertising;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Hud;
 
@@ -56,6 +58,7 @@ public sealed partial class GameView : BaseView
 
     public void ShowFailed()
     {
+        StarforgeHelper.TrackStoryLine(StarforgeHelper.LineType.PopFailedUi);
         failedNode.Active = true;
         _failedFlag.ScaleTo(1, ConstantDefine.FailedShowTime).Eased(Ease.OutBack);
         Tween.After(this, ConstantDefine.FailedWaitTime, HideFailed);
@@ -66,6 +69,7 @@ public sealed partial class GameView : BaseView
     public void HideFailed() => _failedFlag.ScaleTo(0, ConstantDefine.FailedShowTime).Eased(Ease.InBack).WhenDone(() =>
     {
         failedNode.Active = false;
+        LevelAds.PauseFor(AdsManager.EInterstitialType.Failed);
     });
 
     protected override void OnWake()
@@ -104,6 +108,7 @@ public sealed partial class GameView : BaseView
 
         GameLogic.FinishSaveKey();
         CommonHelper.PlayAudio("button");
+        UIManager.OpenWindow<ResultView>();
     }
 
     private void OnUnlockCharacter(int index) => GetItemByIndex(index)?.CheckUnlock();

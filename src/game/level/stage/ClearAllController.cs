@@ -1,4 +1,6 @@
 using Brambleway.Engine.Drawing;
+using Brambleway.Game.Services.Advertising;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Stage;
 
@@ -18,9 +20,9 @@ public sealed class ClearAllController : ResetButton
     protected override void OnDestroy() =>
         this.StopListening(ConstantDefine.LEVEL_START, ConstantDefine.SET_BUTTON_VISIBLE);
 
-    protected override void OnEmptied() { }
+    protected override void OnEmptied() => StarforgeHelper.TrackClickButton(StarforgeHelper.ButtonType.Reset, true);
 
-    protected override void OnAnnounced() { }
+    protected override void OnAnnounced() => CommonHelper.ShowInterstitial(AdsManager.EInterstitialType.Reset);
 
     private void OnLevelStart() => Owner.Require<SpriteView>().Enabled = true;
 }

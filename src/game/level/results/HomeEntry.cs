@@ -1,0 +1,10 @@
+namespace Brambleway.Game.Level.Results;
+
+/// <summary>The way from a finished level into the home.</summary>
+internal static class HomeEntry
+{
+    public static void Enter()
+    {
+        ScenesApiManager.Instance.LoadToHome(true);
+    }
+}

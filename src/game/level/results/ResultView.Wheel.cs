@@ -1,0 +1,47 @@
+using Brambleway.Engine.Physics;
+using Brambleway.Engine.Ui;
+using Brambleway.Game.Level.Records;
+using Brambleway.Game.Services.Advertising;
+
+namespace Brambleway.Game.Level.Results;
+
+// The prize wheel. Each segment has a collider and is named after its multiplier.
+public sealed partial class ResultView
+{
+    private const string CelebrationState = "zhuanpan02";
+
+    private UiImage _rewardBtnImg = null!;
+    private SceneObject _rewardTxtNode = null!;
+    private SceneObject _rvIconNode = null!;
+    private int _currentRewardMoney;
+    private Collider? _segment;
+
+    // Late, once the wheel has turned, so that the amount is that of the segment drawn under the pointer.
+    protected override void OnLateUpdate()
+    {
+        // The level lies in the same space behind the window, so only the wheel's own layer counts.
+        if (Probe.At(targetPoint.Position.Flat(), 1 << targetPoint.Layer) is not { } segment || segment == _segment)
+            return;
+
+        _segment = segment;
+        _currentRewardMoney = Numbers.Parse(segment.Owner.Name) * ConstantDefine.PassLevelCoinCount;
+        rewardMoneyCount.Text = $"+ {_currentRewardMoney}";
+    }
+
+    private void OnReward(SceneObject button)
+    {
+        // On the way out the coin window would be gone before the video could pay.
+        if (_isClickNext)
+            return;
+
+        turntableAnimator.Speed = 0;
+        LevelAds.Trade(AdsManager.ERewardVideoType.MoneyReward, PayReward, () => turntableAnimator.Speed = 1);
+    }
+
+    private void PayReward()
+    {
+        EventListenerManager.SendEvent(ConstantDefine.COIN_ADD, _currentRewardMoney, rewardMoneyIcon.Position);
+        _rewardBtnImg.Enabled = _rewardTxtNode.Active = _rvIconNode.Active = false;
+        turntableNpcAnimator.Play(CelebrationState);
+    }
+}
