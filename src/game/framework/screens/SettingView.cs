@@ -1,4 +1,6 @@
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Services.Consent;
+using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Framework.Screens;
 
@@ -6,6 +8,7 @@ namespace Brambleway.Game.Framework.Screens;
 public sealed class SettingView : BaseView
 {
     private const int DeveloperCoins = 10000;
+    private const int FirstGroupVersion = 2010;
 
     public UiDropDown dropSelect = null!;
     public SceneObject closeBtn = null!;
@@ -33,10 +36,12 @@ public sealed class SettingView : BaseView
         EventHandle.RegistEvent<EventHandle.Click>(shakeBtn, OnShake);
         EventHandle.RegistEvent<EventHandle.Click>(addCoinBtn, OnAddCoin);
         EventHandle.RegistEvent<EventHandle.Click>(unlockBtn, OnUnlock);
+        EventHandle.RegistEvent<EventHandle.Click>(gdprBtn, OnGDPR);
         SetBtnState(musicBtn, Voice.GetMusic());
         SetBtnState(voiceBtn, Voice.GetVoice());
         SetBtnState(shakeBtn, PlayerData.IsShake);
         addCoinBtn.Parent!.Active = false;
+        gdprBtn.Active = Gdpr.IsEu();
     }
 
     private static void SetBtnState(SceneObject btn, bool isOn)
@@ -46,6 +51,8 @@ public sealed class SettingView : BaseView
     }
 
     private void OnClose(SceneObject button) => UIManager.CloseWindow<SettingView>(true);
+
+    private void OnGDPR(SceneObject button) => Gdpr.GameSettingButtonGoDGPR();
 
     private void OnMusic(SceneObject button)
     {
@@ -92,6 +99,8 @@ public sealed class SettingView : BaseView
     private void OnGroup(int group)
     {
         PlayerData.ResetData();
+        if (group == 0)
+            StarforgeHelper.ResetConversion(FirstGroupVersion);
         ScenesApiManager.Instance.LoadSceneByIndex(PlayerData.CurrentLevelIndex);
     }
 }

@@ -1,3 +1,8 @@
+using Brambleway.Game.Level;
+using Brambleway.Game.Level.Hud;
+using Brambleway.Game.Services.Advertising;
+using Brambleway.Game.Services.Tracking;
+
 namespace Brambleway.Game.Framework.Screens;
 
 /// <summary>The title overlay that a level shows before play begins.</summary>
@@ -22,11 +27,16 @@ public sealed class TapView : BaseView
         EventHandle.RegistEvent<EventHandle.Click>(levelButton, OnLevel);
         EventHandle.RegistEvent<EventHandle.Click>(settingButton, OnSetting);
         EventHandle.RegistEvent<EventHandle.Click>(homeButton, OnHome);
+        AdsManager.ShowBanner();
     }
 
     private void OnStart(SceneObject button)
     {
         UIManager.CloseWindow<TapView>(true);
+        GameLogic.isStart = true;
+        UIManager.OpenWindow<GameView>();
+        StarforgeHelper.LevelOpen();
+        StarforgeHelper.LevelStart(StarforgeHelper.LevelStartType.TapToStart);
         EventListenerManager.SendEvent(ConstantDefine.LEVEL_START);
     }
 

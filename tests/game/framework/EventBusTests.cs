@@ -1,0 +1,53 @@
+using System.Reflection;
+using static Brambleway.Game.Framework.EventListenerManager;
+
+namespace Brambleway.Game.Tests.Framework;
+
+public sealed class EventBusTests
+{
+    [Fact]
+    public void Only_handlers_of_exactly_the_sent_types_hear_it_once_for_each_registration() => Isolated.Run(() =>
+    {
+        var (listener, heard) = (new object(), new List<string>());
+        RegisterEventListener(listener, "Ping", () => heard.Add("none"));
+        RegisterEventListener<object>(listener, "Ping", _ => heard.Add("object"));
+        RegisterEventListener<int, string>(listener, "Ping", (number, text) => heard.Add(text + number));
+        RegisterEventListener<string>(listener, "Ping", heard.Add);
+        RegisterEventListener<string>(listener, "Ping", heard.Add);
+
+        SendEvent("Ping", "a");
+        SendEvent("Ping", 2, "b");
+        UnregisterEventListener(listener, "Ping");
+        SendEvent("Ping");
+        SendEvent("Unheard of");
+
+        Assert.Equal(["a", "a", "b2"], heard);
+    });
+
+    [Fact]
+    public void Listeners_that_come_and_go_during_a_send_count_from_the_next_one() => Isolated.Run(() =>
+    {
+        var heard = new List<string>();
+        RegisterEventListener("first", "Ping", () =>
+        {
+            UnregisterEventListener("first", "Ping");
+            UnregisterEventListener("second", "Ping");
+            RegisterEventListener("late", "Ping", () => heard.Add("late"));
+        });
+        RegisterEventListener("second", "Ping", () => heard.Add("second"));
+
+        SendEvent("Ping");
+        SendEvent("Ping");
+
+        Assert.Equal(["second", "late"], heard);
+    });
+
+    [Fact]
+    public void A_failing_handler_ends_the_send_and_the_sender_hears_of_it() => Isolated.Run(() =>
+    {
+        RegisterEventListener("first", "Ping", () => throw new FormatException());
+        RegisterEventListener("second", "Ping", () => Assert.Fail("The send went on."));
+
+        Assert.IsType<FormatException>(Assert.Throws<TargetInvocationException>(() => SendEvent("Ping")).InnerException);
+    });
+}
