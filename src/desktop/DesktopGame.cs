@@ -111,7 +111,7 @@ public sealed unsafe class DesktopGame : IDisposable
             SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
         while (SDL_PollEvent(&message))
             Handle(message);
-        if (!IsRunning || (World.IsPaused && !World.RunInBackground))
+        if (!IsRunning || (World.IsPaused && !World.RunsWhileMinimised))
             return;
 
         _renderer.Output = World.IsPaused ? null : _window.Target;

@@ -13,6 +13,9 @@ public sealed class SoundClip : IResource<SoundClip>
     private readonly Score _score;
     private Task<float[]>? _samples;
 
+    // Sources unload their clip whenever they are reused, so the same few effects are wanted back all the time.
+    private readonly WeakReference<Task<float[]>?> _unloaded = new(null);
+
     private SoundClip(string name, Score score) => (Name, _score) = (name, score);
 
     public static IReadOnlyList<string> Extensions { get; } = [".sound"];
@@ -31,10 +34,7 @@ public sealed class SoundClip : IResource<SoundClip>
 
     internal int FrameCount => _score.FrameCount;
 
-    internal Task<float[]> Samples => _samples ??= Seconds <= LongestRenderedOnTheSpot
-        ? Task.FromResult(_score.Render())
-        // A thread of its own, because the pool may be busy with a whole level's pictures.
-        : Task.Factory.StartNew(_score.Render, TaskCreationOptions.LongRunning);
+    internal Task<float[]> Samples => _samples ??= _unloaded.TryGetTarget(out var kept) ? kept : Render();
 
     public static SoundClip Load(ResourceFile file)
     {
@@ -65,5 +65,17 @@ public sealed class SoundClip : IResource<SoundClip>
     public void LoadData() => _ = Samples;
 
     /// <summary>Lets go of the samples. A sound that is playing them plays on.</summary>
-    public void UnloadData() => _samples = null;
+    public void UnloadData()
+    {
+        if (_samples is not null)
+        {
+            _unloaded.SetTarget(_samples);
+            _samples = null;
+        }
+    }
+
+    private Task<float[]> Render() => Seconds <= LongestRenderedOnTheSpot
+        ? Task.FromResult(_score.Render())
+        // A thread of its own, because the pool may be busy with a whole level's pictures.
+        : Task.Factory.StartNew(_score.Render, TaskCreationOptions.LongRunning);
 }

@@ -45,7 +45,7 @@ public sealed class World : IDisposable
     public bool KeepScreenAwake { get; set; }
 
     /// <summary>Asks the host to go on running frames while the window is minimised.</summary>
-    public bool RunInBackground { get; set; }
+    public bool RunsWhileMinimised { get; set; }
 
     public bool IsPaused { get; private set; }
 

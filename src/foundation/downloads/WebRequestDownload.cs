@@ -84,14 +84,10 @@ public partial class WebRequestDownload
         long speedLimit)
     {
         World.Current.KeepScreenAwake = true;
-        World.Current.RunInBackground = true;
+        World.Current.RunsWhileMinimised = true;
         lock (lock_obj_)
         {
-            if (contentFile is not null)
-            {
-                OnFailed(ErrorCodeEnum.Abort);
-            }
-
+            Abort();
             (rootPath, localName, this.speedLimit) = (root, localFileName, speedLimit);
             (onDownloadUpdate, onDownloadError) = (notify, error);
             errorCode = ErrorCodeEnum.None;
@@ -115,12 +111,12 @@ public partial class WebRequestDownload
         yield return new WaitForWebRequestDownload(this);
     }
 
-    /// <summary>Fails a running download at once.</summary>
+    /// <summary>Fails a running download at once, also a cancelled one that still waits for its read.</summary>
     public void Abort()
     {
         lock (lock_obj_)
         {
-            if (contentFile?.state == ContentDownload.ContentStateEnum.Downloading)
+            if (contentFile is not null)
             {
                 OnFailed(ErrorCodeEnum.Abort);
             }

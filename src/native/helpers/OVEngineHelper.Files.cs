@@ -1,11 +1,10 @@
 using System.Text;
-using Brambleway.Engine.Web;
+using Brambleway.Foundation.Files;
 
 namespace Brambleway.Native.Helpers;
 
 public partial class OVEngineHelper
 {
-    private const float FetchSeconds = 10;
     private const string MetaEnding = ".meta";
 
     private static readonly List<string> s_filePaths = [];
@@ -13,22 +12,8 @@ public partial class OVEngineHelper
     public static string ReadFileAllText(string fullPath) => ReadFileAllText(fullPath, Encoding.UTF8);
 
     /// <summary>Reads a file, or holds the frame while it fetches an address; empty when either fails.</summary>
-    public static string ReadFileAllText(string fullPath, Encoding encoding)
-    {
-        if (fullPath.Contains("://"))
-        {
-            using var call = WebCall.Get(fullPath);
-            return call.Block(FetchSeconds) && call.Failure == WebFailure.None ? encoding.GetString(call.Bytes) : "";
-        }
-
-        if (File.Exists(fullPath))
-        {
-            return File.ReadAllText(fullPath, encoding);
-        }
-
-        Log.Error("File not exist at: " + fullPath);
-        return "";
-    }
+    public static string ReadFileAllText(string fullPath, Encoding encoding) =>
+        FileHelper.ReadFileAllText(fullPath, encoding);
 
     /// <summary>Lists the files under a folder, into one list that the next call fills anew.</summary>
     public static List<string> QueryAllFilePaths(string rootDir, bool needMeta, string[]? excludeDir)

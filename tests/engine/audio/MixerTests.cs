@@ -85,6 +85,15 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void AnUnloadedClipTakesBackSamplesThatAreStillInMemory()
+    {
+        var samples = _source.Clip!.Samples;
+        _source.Clip.UnloadData();
+        _source.Clip.UnloadData();
+        Assert.Same(samples, _source.Clip.Samples);
+    }
+
+    [Fact]
     public void APileOfSoundsNeverClips()
     {
         for (var i = 0; i < 20; i++)

@@ -134,6 +134,44 @@ public sealed class WebRequestDownloadTests : FoundationTest, IDisposable
     }
 
     [Fact]
+    public void ACancelledDownloadThatHasStalledCanStillBeAborted()
+    {
+        StartAndStall(2000);
+
+        // The second request must not pass the download off as ended either.
+        _download.Cancel();
+        _download.Cancel();
+        Assert.False(_download.isDone);
+
+        _download.Abort();
+        Assert.Equal((true, ErrorCodeEnum.Abort), (_download.isDone, _download.errorCode));
+    }
+
+    [Fact]
+    public void ATemporaryFileThatVanishesIsReportedAndSparesTheTarget()
+    {
+        Folder.Write("file", "good");
+        _download.Start(Folder.Path, "file", 0, (_, _, _, _) => File.Delete(Temporary), null, 0);
+        Assert.Equal((ErrorCodeEnum.FileMissing, "good"), (Finish(), File.ReadAllText(Target)));
+    }
+
+    [Fact]
+    public void TheErrorCallbackMayStartAgain()
+    {
+        _server.Override = context =>
+        {
+            context.Response.StatusCode = 500;
+            return Task.CompletedTask;
+        };
+        _download.Start(Folder.Path, "file", 0, null, _ =>
+        {
+            _server.Override = null;
+            Start();
+        }, 0);
+        AssertDownloaded("whole", "whole");
+    }
+
+    [Fact]
     public void StartingAgainAbortsTheOldDownloadWhoseLateEventsChangeNothing()
     {
         StartAndStall(2000);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brambleway.Foundation.Settings;
 using static Brambleway.Foundation.Settings.SettingAsset;
 
@@ -45,6 +46,10 @@ public class SettingsTests
 
         Assert.Equal(
             ("Patched", "kept", "ours"), (settings.GameName, settings.RootFolder, settings.GetCurrent()?.appID));
+
+        assets.Write("files/settingasset.json", """{ "GameName": "Half", "DeployTarget": "nowhere" }""");
+        Assert.Throws<JsonException>(SettingReader.ResetToStreamingAssetJson);
+        Assert.Equal("Patched", settings.GameName);
     });
 
     [Theory]

@@ -36,6 +36,20 @@ public sealed class ReplyTests
     }
 
     [Theory]
+    [InlineData(119, 120)]
+    [InlineData(119, 121)]
+    [InlineData(94, 95)]
+    public void SoundComesBackHoweverAnInterruptionEnds(int start, int end)
+    {
+        using var host = new TestHost();
+        var native = new OVNative_Android();
+        native.Native_Callback($"0#$##$#{start}");
+        Assert.Equal(0, SoundListener.Volume);
+        native.Native_Callback($"0#$##$#{end}");
+        Assert.Equal(1, SoundListener.Volume);
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     public void AVideoSilencesTheGameAndUnlocksItsKey(bool muted, float volumeAfterwards) => Isolated.Run(() =>

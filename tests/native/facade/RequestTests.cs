@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleway.Engine.Drawing;
 using ORVIA;
 
 namespace Brambleway.Native.Tests.Facade;
@@ -32,6 +33,17 @@ public sealed class RequestTests : IDisposable
             (() => _native.ShowMessageBox("t", "m"), "7 -1 t|m"),
             (() => _native.ShowARCamera(4, "f", true, false, false, true, null, true, "x"), "30 4 f|1|0|0|1|1|x"),
             (() => _native.SetGDPRAdsConsent(false), "132 0"),
+            (() => _native.SendEMail("to", "subject", "body", "file"), "2 to|subject|body|file"),
+            (() => _native.RichSharePhoto("file", "text", "url", "tag"), "125 file|text|url|tag"),
+            (() => _native.ShowAwardDialog("app", "url"), "29 app|url"),
+            (() => _native.ShowForParentDialog("app", "url"), "63 app|url"),
+            (() => _native.ShowMoreGameDialog("app", "url"), "25 app,url"),
+            (() => _native.UpdateMoreGameData("app"), "21 ,0,app"),
+            (() => _native.PromptForRating("t", "m", "u", true), "23 t,m,u,1"),
+            (() => _native.RateDoRating("u"), "88 ,,u"),
+            (() => _native.GameCenterSubmitScore(5_000_000_000, "pies"), "61 5000000000,pies"),
+            (() => _native.ShowMessageBoxYesNo("t", "m", 9, null), "3 9 t|m"),
+            (_native.RequestCameraPermission, "6001 android.permission.CAMERA"),
             (() => KXAdUtils.ShowChartboost(KXAdUtils.ChartboostLevel.LEVEL_RESUME), "2000 2"),
         ];
         Array.ForEach(requests, request => request.Send());
@@ -141,6 +153,25 @@ public sealed class RequestTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(outside));
         Assert.Null(_native.ReadFile("none"));
         Assert.Contains($"FILE NOT EXIST:{App.DataFolder}/none", _host.LogLines);
+    }
+
+    [Fact]
+    public void APictureGoesToTheAlbumBeforeThePhoneIsToldOfIt()
+    {
+        using var album = new TempFolder();
+        using var picture = new Texture(2, 3);
+        _layer.Answers[5] = album.Path;
+        _host.Clock.Now = new DateTimeOffset(2026, 5, 1, 14, 3, 9, TimeSpan.Zero);
+        var (file, phone) = (album["20260501140309.png"], new Phone());
+
+        _native.SaveLastScreenshotToSystemAlbum("nothing captured");
+        _native.SaveTextureToSystemAlbum(picture, "pies");
+        Assert.Equal(["5 nothing captured", "5 pies", $"17 {file}", "34"], _layer.Requests);
+        Assert.Equal(picture.EncodePng(), File.ReadAllBytes(file));
+
+        phone.SaveLastScreenshotToSystemAlbum("nothing captured");
+        phone.SaveTextureToSystemAlbum(picture, "pies");
+        Assert.Equal([$"34 {App.CacheFolder}/temptexture.png"], phone.Sent);
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public sealed class EngineHelperTests
         Assert.Equal(new Vector2(x, y), ParsePositionString(text));
 
     [Fact]
+    public void AVectorKeepsItsDigitsWithOrWithoutTheBlanks()
+    {
+        Assert.Equal(new Vector2(1, 25), ParseVector2String("(1,25)"));
+        Assert.Equal(new Vector3(1, -25, 3.5f), ParseVector3String("(1,-25, 3.5)"));
+    }
+
+    [Fact]
     public void RefusedClicksDoNotLengthenTheWait()
     {
         using var host = new TestHost();

@@ -1,7 +1,7 @@
 using Brambleway.Engine.Drawing;
 using static Brambleway.Native.Capture.OVCaptureHelper;
 
-namespace Brambleway.Native.Tests.Helpers;
+namespace Brambleway.Native.Tests.Capture;
 
 public sealed class CaptureTests : IDisposable
 {
