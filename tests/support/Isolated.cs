@@ -6,7 +6,8 @@ namespace Brambleway.Testing;
 
 /// <summary>
 /// Runs a test body against a fresh copy of all our assemblies, so that every static starts as in a new process. The
-/// body may capture and return values of the framework's types (texts, numbers, lists of them) and enumerations.
+/// body may capture and return values of the framework's types (texts, numbers, lists of them) and enumerations,
+/// and it may capture lambdas.
 /// </summary>
 public static class Isolated
 {
@@ -31,13 +32,8 @@ public static class Isolated
     {
         private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
-        public object? Call(Delegate body, params object?[] arguments)
-        {
-            var method = Twin(body.Method.DeclaringType!)
-                .GetMethods(Members | BindingFlags.Static)
-                .Single(candidate => candidate.MetadataToken == body.Method.MetadataToken);
-            return method.Invoke(Copy(body.Target), BindingFlags.DoNotWrapExceptions, null, arguments, null);
-        }
+        public object? Call(Delegate body, params object?[] arguments) =>
+            Twin(body.Method).Invoke(Copy(body.Target), BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
         protected override Assembly? Load(AssemblyName name) => IsOurs(name)
             ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
@@ -45,11 +41,22 @@ public static class Isolated
 
         private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brambleway", StringComparison.Ordinal);
 
-        private Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, true)!;
+        private Type Twin(Type type) => type.IsConstructedGenericType
+            ? Twin(type.GetGenericTypeDefinition()).MakeGenericType(Array.ConvertAll(type.GenericTypeArguments, Twin))
+            : LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, true)!;
+
+        private MethodInfo Twin(MethodInfo method) => Twin(method.DeclaringType!)
+            .GetMethods(Members | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Single(candidate => candidate.MetadataToken == method.MetadataToken);
 
         // Captured variables live in objects of our own assemblies, which the fresh copy needs twins of.
         private object? Copy(object? value)
         {
+            if (value is Delegate callback && IsOurs(callback.Method.Module.Assembly.GetName()))
+            {
+                return Twin(callback.Method).CreateDelegate(Twin(callback.GetType()), Copy(callback.Target));
+            }
+
             if (value?.GetType() is not { } type || !IsOurs(type.Assembly.GetName()))
             {
                 return value;

@@ -26,7 +26,9 @@ internal sealed class WebClient : Subsystem
         _ => Look(),
     };
 
-    private NetworkMode Mode => World.Settings.Network;
+    public NetworkMode Mode { get; set; } = World.Current.Settings.Network;
+
+    public bool IsBusy => _calls.Count > 0;
 
     public void Watch(WebCall call) => _calls.Add(call);
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Brambleway.Engine.Web;
+using Brambleway.Game.Home;
+using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hints;
 using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Consent;
@@ -54,7 +56,7 @@ public partial class StarforgeHelper
     }
 
     public static void LevelEnd(LevelEndType type) =>
-        TrackJust(SF_EVENT_LEVELEND, [PlaySeconds, type, .. LevelProgress()]);
+        TrackJust(SF_EVENT_LEVELEND, [PlaySeconds, type, .. LevelProgress(), GameLogic.useTip ? 1 : 2]);
 
     public static void TrackStoryLine(LineType type) =>
         TrackJust(SF_EVENT_STORYLINE, [PlaySeconds, type, .. LevelProgress()]);
@@ -68,12 +70,12 @@ public partial class StarforgeHelper
     public static void TrackTips(TipAction action, TipType type, int sceneIndex) =>
         TrackJust(SF_EVENT_TIPS, action, type, sceneIndex);
 
-    public static void TrackRoom(Enum action, int characterSetCount)
+    public static void TrackRoom(HomeAction action, int characterSetCount)
     {
-        var isLeaving = action.ToString() == "Leave";
+        var isLeaving = action == HomeAction.Leave;
         if (!isLeaving)
             backTime.ResetRecordTime();
-        TrackJust(SF_EVENT_ROOM, action, 0, characterSetCount);
+        TrackJust(SF_EVENT_ROOM, action, isLeaving ? ForegroundSeconds(HomeLogic.stayTime) : 0, characterSetCount);
     }
 
     public static void TrackADS(string eventName, int actionID, int originID, AdsFailReason failed)
@@ -103,5 +105,6 @@ public partial class StarforgeHelper
 
     private static double ForegroundSeconds(TimeRecord clock) => clock.GetTime() - backTime.GetRecordTime();
 
-    private static object?[] LevelProgress() => [];
+    private static object?[] LevelProgress() =>
+        [GameLogic.finishCount, GameLogic.characterPos, GameLogic.slotSetCount, GameLogic.slotResetCount];
 }
