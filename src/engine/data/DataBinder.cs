@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 
 namespace Brambleway.Engine.Data;
@@ -14,6 +15,8 @@ public sealed class DataBinder(ResourceLibrary library, Func<string, SceneObject
         [typeof(string)] = (_, node) => node.AsText(),
         [typeof(bool)] = (_, node) => node.AsFlag(),
         [typeof(int)] = (_, node) => node.AsInt(),
+        [typeof(uint)] = (_, node) => ReadWhole<uint>(node),
+        [typeof(long)] = (_, node) => ReadWhole<long>(node),
         [typeof(float)] = (_, node) => node.AsFloat(),
         [typeof(double)] = (_, node) => node.AsDouble(),
         [typeof(Vector2)] = (_, node) => ReadVector(node, 2, 2).AsVector2(),
@@ -96,6 +99,12 @@ public sealed class DataBinder(ResourceLibrary library, Func<string, SceneObject
 
     private static object? ReadValue<T>(DataBinder binder, DataNode node)
         where T : IDataValue<T> => T.FromData(node, binder);
+
+    private static T ReadWhole<T>(DataNode node)
+        where T : struct, IBinaryInteger<T> =>
+        T.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw node.Expected("a whole number");
 
     // A single number stands for the same value on every axis.
     private static Vector4 ReadVector(DataNode node, int fewest, int most) => node is DataScalar

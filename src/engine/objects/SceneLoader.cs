@@ -11,6 +11,8 @@ internal sealed class SceneLoader : Subsystem
 
     public List<ISceneSource> Sources { get; }
 
+    public List<SceneLoad> UnderWay { get; } = [];
+
     public string? Pending { get; set; }
 
     public string CurrentName { get; private set; } = "";
@@ -21,6 +23,11 @@ internal sealed class SceneLoader : Subsystem
         {
             Pending = null;
             Load(name, additive: false);
+        }
+        else if (UnderWay.Count > 0)
+        {
+            UnderWay.MaxBy(static load => load.Priority)!.Advance(this);
+            UnderWay.RemoveAll(static load => load.IsDone);
         }
     }
 

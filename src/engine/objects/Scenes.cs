@@ -26,6 +26,14 @@ public static class Scenes
     /// <summary>Loads inside this call, which must not come from an object that the load destroys.</summary>
     public static bool LoadNow(string name, bool additive = false) => Loader.Load(name, additive);
 
+    /// <summary>Starts a load that takes several frames and tells how far it has come.</summary>
+    public static SceneLoad BeginLoad(string name, SceneMode mode = SceneMode.Single)
+    {
+        var load = new SceneLoad(name, mode);
+        Loader.UnderWay.Add(load);
+        return load;
+    }
+
     public static bool Exists(string name) => Loader.Find(name) is not null;
 
     /// <summary>Adds a place to look for scenes, ahead of those there already.</summary>
