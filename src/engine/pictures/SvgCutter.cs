@@ -25,9 +25,7 @@ internal sealed partial class SvgCutter
     public static string Cut(SvgLibrary library, SvgFile file, XElement element, SKRect window)
     {
         var cutter = new SvgCutter(library);
-        var picture = element == file.Root
-            ? new XElement(Svg + "g", Inherited(element), element.Elements().Select(child => cutter.Copy(file, child)))
-            : cutter.Copy(file, element);
+        var picture = cutter.Copy(file, element);
         if (element.Attribute("data-box") is not null)
             picture.SetAttributeValue("transform", null);
 
@@ -53,6 +51,9 @@ internal sealed partial class SvgCutter
     // Whatever is referred to is borrowed under a fresh id, so ids of different files never clash.
     private XElement Copy(SvgFile file, XElement original)
     {
+        if (original == file.Root)
+            return new XElement(Svg + "g", Inherited(original), original.Elements().Select(child => Copy(file, child)));
+
         var copy = new XElement(Svg + original.Name.LocalName);
         foreach (var attribute in original.Attributes())
         {
@@ -80,7 +81,7 @@ internal sealed partial class SvgCutter
     {
         var parts = address.Split('#', 2);
         var file = parts[0] == "" ? from : _library.OpenBeside(from, parts[0]);
-        var original = (parts.Length == 2 ? file?.Find(parts[1]) : null)
+        var original = (parts.Length == 2 ? file?.Find(parts[1]) : file?.Root)
             ?? throw new InvalidDataException($"{from.Path}: nothing is found at \"{address}\".");
         if (_borrowed.TryGetValue(original, out var id))
             return id;

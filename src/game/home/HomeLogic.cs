@@ -1,4 +1,5 @@
 using Brambleway.Game.Home.View;
+using Brambleway.Engine.Drawing;
 using Brambleway.Game.Home.Spots;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Services.Advertising;
@@ -70,7 +71,7 @@ public sealed partial class HomeLogic : Component
         stayTime.StartRecord();
         currentFloorNumber = 1;
         CreateRooms();
-        _homeSlots = [.. homeNode.Walk().Select(part => part.Get<HomeSlotController>()).OfType<HomeSlotController>()];
+        _homeSlots = [.. homeNode.GetAllInChildren<HomeSlotController>()];
         UIManager.GetWindow<FadeView>()?.Hide(() => UIManager.OpenWindow<HomeView>());
         AdsManager.HideBanner();
 
@@ -93,6 +94,10 @@ public sealed partial class HomeLogic : Component
             if (_homeObjList.Count == 0)
                 _spacing = 2 * room.Require("RightBound").Position.X;
             _homeObjList.Add(room);
+
+            // So that the first swipe does not wait for the next room to be painted.
+            foreach (var view in room.GetAllInChildren<SpriteView>())
+                view.Sprite?.Prepare();
         }
 
         _flipLength = MathF.Abs(_spacing * _flipRate);

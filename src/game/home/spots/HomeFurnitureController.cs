@@ -84,7 +84,11 @@ public sealed class HomeFurnitureController : Component
         _currentFurnitureId = piece?.Id ?? 0;
         changeSprites.ForEach(view => view.Enabled = furnished);
         foreach (var (view, name) in changeSprites.Zip(piece?.Sprite.Split(',') ?? []))
+        {
             view.Sprite = Resources.Require<Sprite>(PictureFolder + name);
+            view.Sprite.Prepare();
+        }
+
         newObjects.ForEach(part => part.Active = furnished);
         OldObjects.ForEach(part => part.Active = !furnished);
     }

@@ -1,6 +1,7 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
 using Brambleway.Engine.Physics;
+using Brambleway.Engine.Rigs;
 using static Brambleway.Game.Framework.ConstantDefine;
 
 namespace Brambleway.Game.Home.Spots;
@@ -34,6 +35,10 @@ public sealed class HomeSlotController : Component
     /// <summary>The spot at a point of the scene, if there is one.</summary>
     public static HomeSlotController? At(Vector3 point) =>
         Probe.At(point.Flat(), 1 << Layers.DropTarget)?.Get<HomeSlotController>();
+
+    /// <summary>Readies the pictures of a character who is about to be put down.</summary>
+    public static void Prepare(int npcId) =>
+        Rig.Prepare(Resources.Require<Template>(FigureFolder + NpcTemplateData.Instance.Tem(npcId)!.Template));
 
     /// <summary>Brings a character here, from wherever they stood before.</summary>
     public void SetCharacter(int npcId)

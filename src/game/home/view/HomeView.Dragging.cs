@@ -48,6 +48,7 @@ public sealed partial class HomeView
         currentSelectIcon.Sprite = entry.GetCurrentSprite();
         currentSelectIcon.UseNativeSize();
         currentSelectIcon.Owner.Position = pressed.Position;
+        HomeSlotController.Prepare(npcId);
         PickUp();
     }
 
