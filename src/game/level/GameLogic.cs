@@ -16,7 +16,7 @@ public sealed partial class GameLogic : Component
     public string goalContent = "";
     public List<GuideInfo> guideInfoList = [];
 
-    /// <summary>The solution, picture by picture: "2,1:2;3,4:1.5" gives each one's icons and the pause after it.</summary>
+    /// <summary>The solution: "2,1:2;3,4:1.5" gives each picture's icons and the pause after it.</summary>
     public string tipInfoContent = "";
     public ChangeCharacterInfo? changeCharacterInfo;
 

@@ -52,7 +52,7 @@ public sealed partial class SlotController
         character.LocalScale = scale with { X = MathF.CopySign(scale.X, looksRight ? 1 : -1) };
     }
 
-    /// <summary>Removes the character and its bubbles at once: in this very frame tasks look for its successor.</summary>
+    /// <summary>Removes the character and its bubbles at once: tasks look for its successor in this frame.</summary>
     public void ClearCurrentCharacter()
     {
         _currentCharacter?.DestroyNow();

@@ -97,11 +97,12 @@ public sealed partial class SlotController : Component
     /// <summary>Plays the first condition that holds, if it is not playing yet. With none, nothing changes.</summary>
     public void CheckCondition(bool needShowLog)
     {
-        if (slotValue < 1
-            || conditionInfoList.Find(condition => SlotFinishInfo.AllHold(condition.slotFinishInfoList)) is not { } winner)
-        {
+        if (slotValue < 1)
             return;
-        }
+
+        var winner = conditionInfoList.Find(condition => SlotFinishInfo.AllHold(condition.slotFinishInfoList));
+        if (winner is null)
+            return;
 
         if (winner != currentRunCondition)
         {

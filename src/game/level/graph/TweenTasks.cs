@@ -56,8 +56,8 @@ public sealed class ChangeTileSpriteSize : TweenTask
     protected override Tween StartTween()
     {
         var view = CurrentRenderer;
-        return Tween.Value(view, () => view.Size, size => view.Size = size, view.Size with { Y = TargetHeight }, ChangeTime)
-            .Eased(Ease.Linear);
+        var target = view.Size with { Y = TargetHeight };
+        return Tween.Value(view, () => view.Size, size => view.Size = size, target, ChangeTime).Eased(Ease.Linear);
     }
 }
 

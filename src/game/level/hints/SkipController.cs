@@ -8,7 +8,7 @@ using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Hints;
 
-/// <summary>The hint button, which now and then calls attention to itself and trades a video for the solution.</summary>
+/// <summary>The hint button, which trades a video for the solution and now and then calls attention.</summary>
 public sealed class SkipController : Component, IClickReceiver
 {
     private const int FirstLevelWithHints = 3;

@@ -2,7 +2,7 @@ using Brambleway.Engine.Graphs;
 
 namespace Brambleway.Game.Level.Records;
 
-/// <summary>An arrangement that a slot watches for, with the character it then shows and the outcome it plays.</summary>
+/// <summary>An arrangement that a slot watches for, with the character and the outcome that it brings.</summary>
 public sealed class ConditionInfo
 {
     /// <summary>Triples, then an optional comment after "//". Without triples the condition always holds.</summary>

@@ -1,3 +1,5 @@
+using Brambleway.Game.Home;
+
 namespace Brambleway.Game.Level.Results;
 
 /// <summary>Gives the player an item, saves it and tells the home to show it off.</summary>
@@ -10,16 +12,21 @@ internal static class Gifts
             case ItemType.Npc:
                 PlayerData.AddNpc(id);
                 SaveWardrobe();
+                HomeLogic.newUnlockNpcId = id;
                 break;
             case ItemType.Skin:
                 Dress(id);
                 SaveWardrobe();
+                HomeLogic.newUnlockSkinId = id;
                 break;
             case ItemType.Furniture:
                 Furnish(id);
+                HomeLogic.newUnlockFurnitureId = id;
                 break;
         }
 
+        HomeLogic.isPlayAnimation = true;
+        HomeLogic.currentUnlockItemType = type;
     }
 
     // An outfit brings its wearer along.

@@ -1,3 +1,5 @@
+using Brambleway.Game.Home;
+
 namespace Brambleway.Game.Level.Results;
 
 /// <summary>The way from a finished level into the home.</summary>
@@ -5,6 +7,7 @@ internal static class HomeEntry
 {
     public static void Enter()
     {
+        HomeLogic.isFromLevel = true;
         ScenesApiManager.Instance.LoadToHome(true);
     }
 }

@@ -6,7 +6,7 @@ using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Level.Results;
 
-/// <summary>The popup that offers a character, an outfit or a piece of furniture, and then leads into the home.</summary>
+/// <summary>The popup that offers a character, an outfit or furniture, and then leads into the home.</summary>
 public sealed class UnlockItemView : BaseView
 {
     private const float AdmireSeconds = 1.5f;

@@ -3,7 +3,7 @@ using Brambleway.Game.Level.Records;
 
 namespace Brambleway.Game.Level.Stage;
 
-/// <summary>Turns a picture's title green when that picture is hinted. The picture is named after its scene id.</summary>
+/// <summary>Turns a picture's title green when it is hinted. The picture is named after its scene id.</summary>
 public sealed class ChangeTitleColor : Component
 {
     private int _sceneId;

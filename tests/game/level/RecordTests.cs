@@ -1,0 +1,60 @@
+using Brambleway.Engine.Graphs;
+using Brambleway.Game.Level.Records;
+
+namespace Brambleway.Game.Tests.Level;
+
+public sealed class RecordTests
+{
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("//only a remark", "")]
+    [InlineData("1,2,3//a;b//c", "123")]
+    [InlineData("1,1,2;1,2,0", "112 120")]
+    [InlineData(" 1 , 2 ,+3,ignored", "123")]
+    public void A_condition_reads_its_triples(string content, string expected)
+    {
+        var condition = new ConditionInfo { conditionContent = content };
+        condition.PaddingData();
+
+        var triples = condition.slotFinishInfoList.Select(it => $"{it.sceneId}{it.slotIndex}{it.slotValue}");
+        Assert.Equal(expected, string.Join(' ', triples));
+    }
+
+    [Theory]
+    [InlineData("1,1,2;")]
+    [InlineData("1,1")]
+    [InlineData("1,1,fox")]
+    public void A_broken_condition_is_refused(string content) =>
+        Assert.Throws<FormatException>(new ConditionInfo { conditionContent = content }.PaddingData);
+
+    [Fact]
+    public void A_hint_entry_has_icons_and_a_pause()
+    {
+        var entry = TipInfo.Parse("1,2:1.5:9");
+
+        Assert.Equal([1, 2], entry.iconIndexList);
+        Assert.Equal(1.5f, entry.animationTime);
+        Assert.Throws<FormatException>(() => TipInfo.Parse("1,2"));
+    }
+
+    [Fact]
+    public void A_mirrored_condition_takes_the_right_hand_tree() => Isolated.Run(() =>
+    {
+        using var host = new TestHost();
+        var left = new ConditionInfo
+        {
+            conditionContent = "1,1,1",
+            needFlip = true,
+            characterOriginalInfo = { defaultTrigger = "wave" },
+            treeController = new SceneObject("Tree5L").Add<GraphTree>(),
+        };
+        var twin = new SceneObject("Tree5R").Add<GraphTree>();
+        var right = new ConditionInfo();
+
+        right.Copy(left);
+
+        Assert.Equal((twin, true, ""), (right.treeController, right.needFlip, right.conditionContent));
+        Assert.Equal("wave", right.characterOriginalInfo.defaultTrigger);
+        Assert.NotSame(left.characterOriginalInfo, right.characterOriginalInfo);
+    });
+}
