@@ -3,7 +3,10 @@ using Brambleway.Sheets;
 const string Usage = """
     Draws contact sheets for review by eye.
 
-      cast FOLDER [NAME...]   the cast in every clip and expression; names narrow it to those figures and clips
+      cast FOLDER [NAME...]
+          the cast in every clip and expression; names narrow it to those figures and clips
+      level FOLDER NUMBER [ARRANGEMENT...]
+          checks a level, and draws it empty, solved and in each outcome; or in arrangements such as "mabel _ | pip"
     """;
 
 try
@@ -13,12 +16,14 @@ try
         case ["cast", var folder, .. var names]:
             CastSheets.Draw(folder, names);
             return 0;
+        case ["level", var folder, var level, .. var arrangements]:
+            return LevelSheets.Draw(folder, level, arrangements) ? 0 : 1;
         default:
             Console.Error.WriteLine(Usage);
             return 2;
     }
 }
-catch (Exception mistake) when (mistake is DataException or ArgumentException)
+catch (Exception mistake) when (mistake is DataException or ArgumentException or FormatException)
 {
     Console.Error.WriteLine(mistake.Message);
     return 1;

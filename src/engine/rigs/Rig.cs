@@ -71,7 +71,7 @@ public sealed class Rig : Drawable, IAnimated
     internal ClipMixer Mixer => _mixer ??= new ClipMixer(Skeleton.Clips);
 
     /// <summary>Has workers rasterise a template's figure and every face, so that it appears without a hitch.</summary>
-    public static void Prepare(Template figure)
+    public static void Prepare(Template figure, float magnification = 1)
     {
         // Under an inactive parent nothing in the template wakes.
         var workshop = new SceneObject { Active = false };
@@ -80,7 +80,7 @@ public sealed class Rig : Drawable, IAnimated
             var parts = rig.Slots.Select(slot => slot.Attachment);
             foreach (var attachment in parts.Concat(rig.Skeleton.KeyedAttachments()))
             {
-                attachment?.Sprite?.Prepare(rig.Size);
+                attachment?.Sprite?.Prepare(rig.Size * magnification);
             }
         }
 

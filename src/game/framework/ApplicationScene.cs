@@ -4,6 +4,7 @@ using Brambleway.Foundation.Settings;
 using Brambleway.Game.Services.Advertising;
 using Brambleway.Game.Services.Remote;
 using Brambleway.Game.Services.Tracking;
+using Brambleway.Game.Level.Story;
 using Brambleway.Native;
 using Brambleway.Native.Sound;
 using ORVIA;
@@ -49,6 +50,7 @@ public class ApplicationScene : KXApplication
             App.Language == Language.ChineseSimplified ? Language.Chinese : App.Language;
         Common.Reset(Common.LanguageName);
         ScenesApiManager.Init();
+        StorySource.Install();
         PreloadResourceData.InitData();
         InitLocalAB();
         OVNative.Instance.SetOrviaNativeAndroidVersion(BridgeVersion);

@@ -27,6 +27,13 @@ public sealed class GameHost : TestHost
     public static void Play(Action<GameHost> test, string? dataFolder = null, Dictionary<string, string>? settings = null) =>
         Isolated.Run(() => new GameHost(new() { DataFolder = dataFolder, Settings = settings ?? [] }), test);
 
+    /// <summary>Like <see cref="Play"/>, for a program that plays only once and so needs no fresh statics.</summary>
+    public static void PlayHere(Action<GameHost> play, Dictionary<string, string> settings)
+    {
+        using var game = new GameHost(new() { Settings = settings });
+        play(game);
+    }
+
     /// <summary>Starts the game, which then shows its loading screen.</summary>
     public void Launch()
     {

@@ -1,0 +1,43 @@
+using Brambleway.Game.Level.Story.Script;
+
+namespace Brambleway.Game.Level.Story.Plotting;
+
+/// <summary>Checks that a take only speaks of figures and props that are in its picture.</summary>
+internal static class Continuity
+{
+    private static readonly Dictionary<Verb, WordKind[]> Kinds =
+        Grammar.Rules.ToDictionary(rule => rule.Verb, rule => rule.Kinds);
+
+    public static void Check(Picture picture, Cue[] cues)
+    {
+        List<string> figures = [], props = [];
+        foreach (var cue in cues)
+        {
+            var kinds = Kinds.GetValueOrDefault(cue.Verb, []);
+            for (var i = 0; i < kinds.Length; i++)
+            {
+                var name = kinds[i] == WordKind.Place ? Place.Parse(cue[i])!.Value.Thing : cue[i];
+                var expected = kinds[i] switch
+                {
+                    WordKind.Who when !figures.Contains(name!) => "a figure",
+                    WordKind.Item when !props.Contains(name!) => "a prop",
+                    WordKind.Thing or WordKind.Place
+                        when name is not null && !figures.Contains(name) && !props.Contains(name) => "a figure or prop",
+                    _ => null,
+                };
+                if (expected is not null)
+                {
+                    throw new DataException(
+                        cue.Source,
+                        $"expected {expected} that is in '{picture.Name}' when it shows " +
+                        $"[{string.Join(", ", figures.Concat(props))}], found '{name}'.");
+                }
+            }
+
+            if (cue.Verb is Verb.Enter or Verb.Extra)
+                figures.Add(cue[cue.Verb == Verb.Enter ? 0 : 1]);
+            else if (cue.Verb == Verb.Put)
+                props.Add(cue[0]);
+        }
+    }
+}

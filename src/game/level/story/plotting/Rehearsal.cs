@@ -1,0 +1,220 @@
+using Brambleway.Game.Level.Story.Script;
+
+namespace Brambleway.Game.Level.Story.Plotting;
+
+/// <summary>Goes through one picture on paper: chooses its outcomes, lists their cues and notes what they change.</summary>
+internal sealed class Rehearsal(StoryFile story)
+{
+    private const string Who = "$who";
+
+    private static readonly Cue Fork = new(Verb.Fork, []), Strand = new(Verb.Strand, []), Join = new(Verb.Join, []);
+
+    private readonly Stock _stock = World.Get<Stock>();
+    private readonly Dictionary<(Step.Basic, Bindings), string[]> _filled = new(new SameStepAndValues());
+    private Situation _now = new("", [], Facts.None);
+    private bool _carriesOn;
+
+    public List<Cue> Cues { get; } = [];
+
+    public List<Outcome> Outcomes { get; } = [];
+
+    public Facts Start()
+    {
+        Play(story.Start, Bindings.None);
+        return _now.Facts;
+    }
+
+    /// <summary>Fills <see cref="Cues"/> and <see cref="Outcomes"/>, and answers what is true afterwards.</summary>
+    public Facts Rehearse(Picture picture, string?[] figures, Facts before)
+    {
+        Cues.Clear();
+        Outcomes.Clear();
+        _now = new Situation(picture.Name, figures, before);
+        Open(picture);
+        Cues.Add(new Cue(Verb.Curtain, []));
+
+        _carriesOn = true;
+        PlayWritten(picture.Outcomes);
+        PlayWritten(story.Anywhere);
+        var after = _now.Facts;
+        if (Outcomes.Count == 0)
+            FollowHabits(picture);
+
+        foreach (var (actor, freed) in story.Locks)
+        {
+            if (freed.Match(_now with { Facts = after }, Bindings.None) is not null)
+                after = after.With(new Fact(actor, Aspect.Free, ""));
+        }
+
+        return after;
+    }
+
+    private void Open(Picture picture)
+    {
+        var facts = _now.Facts;
+        foreach (var who in _now.Figures)
+        {
+            if (who is null)
+                continue;
+            Cues.Add(new Cue(Verb.Enter,
+            [
+                who, facts[who, Aspect.Form] ?? who, facts[who, Aspect.Outfit] ?? "",
+                facts[who, Aspect.Holding] ?? Words.Nothing, facts[who, Aspect.Wearing] ?? Words.Nothing,
+            ]));
+        }
+
+        Play(picture.Set, Bindings.None);
+        ForEachFigure((_, who) =>
+        {
+            Play(_stock.Arriving, who);
+            Play(story.Arriving, who);
+        });
+    }
+
+    private void PlayWritten(IReadOnlyList<Outcome> outcomes)
+    {
+        var isFull = _now.IsFull;
+        for (var i = 0; i < outcomes.Count && _carriesOn; i++)
+        {
+            var outcome = outcomes[i];
+            if ((isFull || outcome.Condition.AllowsGaps) && outcome.Condition.Match(_now, Bindings.None) is { } bindings)
+            {
+                _carriesOn = false;
+                Outcomes.Add(outcome);
+                Play(outcome.Script, bindings);
+            }
+        }
+    }
+
+    private void FollowHabits(Picture picture)
+    {
+        if (_now.IsFull && _now.Figures.Length > 1)
+        {
+            PlayFirst(_stock.Meetings, Bindings.None);
+            return;
+        }
+
+        ForEachFigure((slot, who) =>
+        {
+            if (picture.Spots[slot].IsOpen)
+                PlayFirst(_stock.Waiting, who);
+        });
+    }
+
+    private void PlayFirst(Outcome[] outcomes, Bindings given)
+    {
+        foreach (var outcome in outcomes)
+        {
+            if (outcome.Condition.Match(_now, given) is { } bindings)
+            {
+                Play(outcome.Script, bindings);
+                return;
+            }
+        }
+    }
+
+    private void ForEachFigure(Action<int, Bindings> play)
+    {
+        Cues.Add(Fork);
+        for (var slot = 0; slot < _now.Figures.Length; slot++)
+        {
+            if (_now.Figures[slot] is not { } figure)
+                continue;
+            play(slot, Bindings.None.With(Who, figure));
+            Cues.Add(Strand);
+        }
+
+        Cues.Add(Join);
+    }
+
+    private void Play(Step step, Bindings bindings)
+    {
+        switch (step)
+        {
+            case Step.Basic basic:
+                Apply(new Cue(basic.Rule.Verb, basic.HasVariables ? Fill(basic, bindings) : basic.Fillers, basic.Source));
+                break;
+            case Step.InOrder sequence:
+                foreach (var next in sequence.Steps)
+                    Play(next, bindings);
+                break;
+            case Step.Together together:
+                Cues.Add(Fork);
+                foreach (var strand in together.Steps)
+                {
+                    Play(strand, bindings);
+                    Cues.Add(Strand);
+                }
+
+                Cues.Add(Join);
+                break;
+            case Step.If choice when choice.Condition.Match(_now, bindings) is { } more:
+                Play(choice.Then, more);
+                break;
+        }
+    }
+
+    private string[] Fill(Step.Basic step, Bindings bindings)
+    {
+        if (_filled.TryGetValue((step, bindings), out var words))
+            return words;
+
+        words = new string[step.Fillers.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            var kind = step.Rule.Kinds[i];
+            words[i] = Words.Substitute(step.Fillers[i], variable => bindings[variable] switch
+            {
+                null => throw new DataException(step.Source, $"the condition does not say what {variable} is."),
+                var name when kind != WordKind.Text => name,
+                var name => story.Cast.Contains(name) ? Words.Capitalised(name) : name.Replace('-', ' '),
+            });
+            if (words[i] != step.Fillers[i])
+                Vocabulary.Check(kind, words[i], step.Source);
+        }
+
+        return _filled[(step, bindings)] = words;
+    }
+
+    private void Apply(Cue cue)
+    {
+        var facts = _now.Facts;
+        _carriesOn |= cue.Verb == Verb.CarryOn;
+        _now = _now with
+        {
+            Facts = cue.Verb switch
+            {
+                Verb.Holds => facts.Set(cue[0], Aspect.Holding, Unless(Words.Nothing, cue[1])),
+                Verb.Wears => facts.Set(cue[0], Aspect.Wearing, Unless(Words.Nothing, cue[1])),
+                Verb.DressesIn => facts.Set(cue[0], Aspect.Outfit, cue[1]),
+                Verb.TurnsInto or Verb.Becomes => facts.Set(cue[0], Aspect.Form, Unless(cue[0], cue[1])),
+                Verb.IsGone => facts.With(new Fact(cue[0], Aspect.Mark, Words.Gone)),
+                Verb.Remember => facts.With(new Fact("", Aspect.Mark, cue[0])),
+                Verb.RememberThat => facts.With(new Fact(cue[0], Aspect.Mark, cue[1])),
+                Verb.Forget => facts.Without(new Fact("", Aspect.Mark, cue[0])),
+                Verb.ForgetThat => facts.Without(new Fact(cue[0], Aspect.Mark, cue[1])),
+                Verb.Finish => facts.Set("", Aspect.Ending, nameof(Ending.Finish)),
+                Verb.Fail => facts.Set("", Aspect.Ending, nameof(Ending.Fail)),
+                Verb.Save => facts.With(new Fact("", Aspect.Saved, cue[0])),
+                _ => facts,
+            },
+        };
+
+        // A prop is put up as it looks by now. The steps from Remember on leave nothing to be seen.
+        if (cue.Verb == Verb.Put && facts[cue[0], Aspect.Form] is { } look)
+            Cues.Add(cue with { Words = [.. cue.Words, look] });
+        else if (cue.Verb < Verb.Remember)
+            Cues.Add(cue);
+
+        static string? Unless(string plain, string word) => word == plain ? null : word;
+    }
+
+    private sealed class SameStepAndValues : IEqualityComparer<(Step.Basic Step, Bindings Values)>
+    {
+        public bool Equals((Step.Basic Step, Bindings Values) a, (Step.Basic Step, Bindings Values) b) =>
+            ReferenceEquals(a.Step, b.Step) && a.Values == b.Values;
+
+        public int GetHashCode((Step.Basic Step, Bindings Values) key) =>
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Step) ^ key.Values.Value.GetHashCode();
+    }
+}

@@ -1,0 +1,101 @@
+using Brambleway.Engine.Text;
+
+namespace Brambleway.Game.Level.Story.Staging;
+
+/// <summary>Finds the shape and place in which a line of speech hides least of a picture.</summary>
+internal sealed class BubblePlacer : Subsystem
+{
+    private const int MostRows = 4;
+
+    // What a square pixel costs when a bubble lies over it, and what each compromise costs in the same coin.
+    private const float Forbidden = 30;
+    private const float CostOfReplacing = 5000;
+    private const float CostOfRow = 450;
+    private const float CostOfTurningAway = 250;
+
+    private static readonly TextFormat Format = new(28, Bold: true, LineSpacing: 1.1f, Wrap: false, Tags: false);
+    private static readonly Vector2 Padding = new(36, 24);
+    private static readonly Vector2 Smallest = new(96, 54);
+
+    // Where the tail may end, from the middle of the speaker's head, for a bubble that reaches out to the right.
+    private static readonly (Vector2 Tip, float Cost)[] Tips =
+    [
+        (new(92, -22), 0), (new(92, -45), 150), (new(92, 5), 50), (new(82, 35), 100), (new(50, 68), 250),
+        (new(20, 98), 300), (new(-25, 104), 500), (new(-60, 100), 900), (new(92, -75), 900), (new(92, -110), 2000),
+        (new(20, 150), 2200), (new(-40, 160), 2600), (new(20, 200), 3800), (new(-40, 205), 4200),
+    ];
+
+    private readonly Dictionary<string, float> _widths = [];
+
+    /// <summary>The best bubble, and whether it stays inside the view and clear of every face.</summary>
+    /// <param name="covered">The parts of the view that the panel's own furniture lies over.</param>
+    /// <param name="standing">The bubbles that are still up.</param>
+    public (Bubble Bubble, bool Fits) Place(
+        string line, Figure speaker, List<Piece> pieces, Rect view, Rect[] covered, List<Rect> standing)
+    {
+        var inside = Rect.FromCenter(view.Center, view.Size - new Vector2(14));
+        var figures = pieces.OfType<Figure>().Where(figure => figure.IsVisible).ToList();
+        List<Rect> forbidden = [.. figures.Select(figure => figure.Face), .. covered];
+        List<(Rect Area, float Cost)> unwelcome =
+        [
+            .. pieces.Where(piece => piece.IsVisible).Select(piece => (piece.Bounds, piece is Prop ? 0.3f : 0.6f)),
+            .. figures.Select(figure => (figure.Hand, 1f)),
+
+            // Whoever answers will want the room above their own head.
+            .. figures.Where(figure => figure != speaker).Select(other => (other.Face with { Height = 320 }, 0.08f)),
+        ];
+
+        var head = speaker.Locate("head");
+        var (best, fits, least) = (default(Bubble)!, false, float.MaxValue);
+        foreach (var (text, size, rows) in Shapes(line))
+        {
+            foreach (var side in (ReadOnlySpan<int>)[1, -1])
+            {
+                foreach (var (offset, awkwardness) in Tips)
+                {
+                    var tip = head + (offset * new Vector2(side, 1) * speaker.Size);
+                    var corner = tip + new Vector2(-side * Bubble.TipInset, Bubble.TailHeight);
+                    var body = Rect.FromCorners(corner, corner + (size * new Vector2(side, 1)));
+                    var wrong = (size.X * size.Y) - Overlap(body, inside) + forbidden.Sum(area => Overlap(body, area));
+                    var cost = (wrong * Forbidden) + awkwardness + (rows * CostOfRow)
+                        + (side == speaker.Facing ? 0 : CostOfTurningAway)
+                        + unwelcome.Sum(part => Overlap(body, part.Area) * part.Cost)
+                        + (standing.Count(body.Overlaps) * CostOfReplacing);
+                    if (cost < least)
+                        (best, fits, least) = (new Bubble(text, body, IsFlipped: side < 0), wrong < 150, cost);
+                }
+            }
+        }
+
+        return (best, fits);
+    }
+
+    private static float Overlap(Rect a, Rect b) =>
+        Vector2.Max(Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min), Vector2.Zero) is var size ? size.X * size.Y : 0;
+
+    // For each number of rows, the narrowest way of breaking the line.
+    private IEnumerable<(string Text, Vector2 Size, int Rows)> Shapes(string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var rows = 1; rows <= Math.Min(words.Length, MostRows); rows++)
+        {
+            var (text, width) = Break(words, rows);
+            var height = rows * Format.FontSize * Format.LineSpacing;
+            yield return (text, Vector2.Max(new Vector2(width, height) + Padding, Smallest), rows);
+        }
+    }
+
+    private (string Text, float Width) Break(string[] words, int rows)
+    {
+        if (rows == 1)
+            return (string.Join(' ', words), words.Sum(Width) + ((words.Length - 1) * (Width("a a") - Width("aa"))));
+
+        return (from taken in Enumerable.Range(1, words.Length - rows + 1)
+                let first = Break(words[..taken], 1)
+                let rest = Break(words[taken..], rows - 1)
+                select ($"{first.Text}\n{rest.Text}", MathF.Max(first.Width, rest.Width))).MinBy(way => way.Item2);
+    }
+
+    private float Width(string word) =>
+        _widths.TryGetValue(word, out var width) ? width : _widths[word] = TextLayout.Measure(word, Format).X;
+}

@@ -1,0 +1,110 @@
+using Brambleway.Engine.Rigs;
+using Brambleway.Game.Level.Graph;
+using Brambleway.Game.Level.Records;
+using Brambleway.Game.Level.Story.Plotting;
+using Brambleway.Game.Level.Story.Script;
+
+namespace Brambleway.Game.Level.Story.Staging;
+
+internal sealed partial class Director
+{
+    private const float NeckToCrown = 105;
+
+    private void Enter(Cue cue)
+    {
+        var index = Array.IndexOf(take.Icons, stage.Story.IconOf(cue[0]));
+        var (spot, slot) = (stage.Picture.Spots[index], stage.Slots[index]);
+        var figure = new Figure(cue[0], slot.Owner.Require("Icon"), spot.Position)
+        {
+            Slot = slot,
+            Facing = spot.FacesLeft ? -1 : 1,
+            Held = cue[3],
+            InHand = cue[3],
+            Worn = cue[4],
+        };
+        _pieces.Add(figure);
+        Change(figure, cue[1], cue[2], stage.IsNewcomer(index) ? "land" : "idle");
+    }
+
+    // Built like a slot, so that the same tasks move it and give it speech.
+    private void BringOnExtra(Cue cue)
+    {
+        var home = Locate(cue[2], null);
+        var place = new SceneObject(cue[1], scenery) { LocalPosition = home.AsPosition() };
+        var figure = new Figure(cue[1], new SceneObject("Icon", place), home) { Form = cue[0] };
+        _pieces.Add(figure);
+        var rig = Wardrobe.Figure(figure.Form).Create(figure.Node).Require<Rig>();
+        (rig.SortingOrder, figure.Stature) = (Depths.Extra, rig.Size);
+        Reveal(place);
+    }
+
+    /// <summary>Puts a fresh figure in the slot, rid of its effects and speech but with all that it carries.</summary>
+    private void Change(Figure figure, string? form = null, string? outfit = null, string trigger = "idle")
+    {
+        if (figure.Slot is null)
+        {
+            Complain(take.Outcomes is [.., var last] ? last.Source : default, $"the extra {figure.Name} cannot change.");
+            return;
+        }
+
+        (figure.Form, figure.Outfit) = (form ?? figure.Form, outfit ?? figure.Outfit);
+        var template = Wardrobe.Figure(figure.Form);
+        var skin = figure.Form == figure.Name ? figure.Outfit : "";
+        figure.Stature = World.Get<Wardrobe>().StatureOf(GameLogic.GetReplaceTemplate(template) ?? template);
+        DropBubbles(speech => speech.Speaker == figure);
+        _time.Add(new ChangeCharacter
+        {
+            currentSlotController = figure.Slot,
+            changeCharacterInfo = new CharacterOriginalInfo
+            {
+                template = template,
+                defaultTrigger = trigger,
+                initialSkinName = skin,
+            },
+        });
+        TurnTo(figure, figure.Facing);
+        Hold(figure, figure.InHand);
+        Trigger(figure, "wear-" + figure.Worn);
+    }
+
+    private void Trigger(Figure figure, string trigger, float after = 0) =>
+        _time.Add(new SetAnimationTrigger { parentNode = figure.Node, trigger = trigger }, after);
+
+    private void Hold(Figure figure, string prop) => Trigger(figure, "hold-" + (figure.InHand = Words.PictureOf(prop)));
+
+    private void Face(Figure figure, string place, int towards)
+    {
+        if (MathF.Sign(Locate(place, figure).X - figure.Position.X) is not 0 and var side)
+            TurnTo(figure, side * towards);
+    }
+
+    private void TurnTo(Figure figure, int facing) =>
+        Trigger(figure, (figure.Facing = facing) < 0 ? "face-left" : "face-right");
+
+    private void Travel(Figure figure, string place, float speed, string gait)
+    {
+        var goal = Locate(place, figure, usualPart: "side");
+        if (Place.Parse(place)?.Anchor is not ("left" or "right" or "off"))
+        {
+            // Nobody strays out of the picture by accident, however narrow it is.
+            var margin = MathF.Min(figure.Face.Width * 0.6f, _view.Width / 2);
+            goal.X = Math.Clamp(goal.X, MathF.Min(_view.X + margin, figure.Position.X), MathF.Max(_view.Right - margin, figure.Position.X));
+        }
+
+        var distance = Vector2.Distance(goal, figure.Position);
+        if (distance < 10)
+            return;
+
+        TurnTo(figure, goal.X < figure.Position.X ? -1 : 1);
+        Trigger(figure, gait);
+        Move(figure, goal, distance / MathF.Max(speed, 1), Curve.Linear, arc: 0);
+        Trigger(figure, "idle");
+    }
+
+    private void EffectOn(Figure figure, string effect) => _time.Add(new PlayEffect
+    {
+        parentNode = figure.Node,
+        effectTemplate = Wardrobe.Effect(effect),
+        posOffset = new Vector2(0, NeckToCrown * figure.Stature).AsPosition(),
+    });
+}

@@ -1,0 +1,95 @@
+using Brambleway.Engine.Graphs;
+using Brambleway.Game.Level.Story.Plotting;
+
+namespace Brambleway.Game.Level.Story.Staging;
+
+/// <summary>One picture in the scene, on which its takes are performed.</summary>
+public sealed class PictureStage : Component
+{
+    // The caption's pill and the close button reach this far down into the frame.
+    private const float Overhang = 38;
+    private const float CloseButtonRoom = 60;
+
+    private SceneObject? _scenery;
+
+    public required StoryFile Story { get; init; }
+
+    public required Picture Picture { get; init; }
+
+    public required Panel Panel { get; init; }
+
+    /// <summary>What the camera moves: the backdrop, the slots and the props.</summary>
+    public required SceneObject Set { get; init; }
+
+    public required IReadOnlyList<SlotController> Slots { get; init; }
+
+    /// <summary>The fixed slot that plays the picture while no open slot can. It may be a hidden one.</summary>
+    public required SlotController Stagehand { get; init; }
+
+    /// <summary>The picture before this one, which has its say first.</summary>
+    public PictureStage? Previous { get; init; }
+
+    /// <summary>How far the caption reaches from the frame's left edge.</summary>
+    public float CaptionReach { get; init; }
+
+    public Take? Showing { get; private set; }
+
+    /// <summary>Whether this picture or an earlier one is playing, or waiting to.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            var busy = IsPlaying(Stagehand) || Previous is { IsBusy: true };
+            for (var i = 0; i < Slots.Count; i++)
+                busy |= IsPlaying(Slots[i]);
+            return busy;
+        }
+    }
+
+    /// <summary>Puts the picture back, and puts up all that the take needs.</summary>
+    public Performance Prepare(Take take)
+    {
+        _scenery?.DestroyNow();
+        _scenery = new SceneObject("Scenery", Set);
+        PointCameraHome();
+        foreach (var icon in Slots.Select(slot => slot.Owner.Require("Icon")))
+            (icon.LocalPosition, icon.LocalAngles, icon.LocalScale, icon.Active) = (default, default, Vector3.One, true);
+
+        var performance = new Director(this, take, _scenery).Direct();
+        Showing = take;
+        return performance;
+    }
+
+    internal GraphTask Perform(Take take)
+    {
+        var performance = Prepare(take);
+        return TaskGroup.InOrder(
+            performance.Opening,
+            new WaitWhileTask(() => take.IsFull && Previous is { IsBusy: true }),
+            performance.Outcome);
+    }
+
+    /// <summary>Whether the slot's actor has only just been dropped there.</summary>
+    internal bool IsNewcomer(int slot) =>
+        !Slots[slot].IsFixed
+        && (Showing?.Icons[slot] != Slots[slot].slotValue || Slots[slot].Owner.Require("Icon").Children.Count == 0);
+
+    /// <summary>The parts of a view that lie under the caption and the close button.</summary>
+    internal Rect[] Covered(Rect view)
+    {
+        var scale = Panel.ScaleFor(view);
+        return
+        [
+            Rect.FromCorners(new Vector2(view.X, view.Top), new Vector2(view.X, view.Top) + (new Vector2(CaptionReach, -Overhang) / scale)),
+            Rect.FromCorners(view.Max, view.Max - (new Vector2(CloseButtonRoom, Overhang) / scale)),
+        ];
+    }
+
+    internal void PointCameraHome() =>
+        (Set.LocalPosition, Set.LocalScale) = (Panel.ShiftFor(Panel.View).AsPosition(), Panel.Zoom.AsScale());
+
+    // A hidden slot is full from the start, and so tells nobody; the empty picture must be set all the same.
+    protected override void OnStart() => Stagehand.CheckCondition(needShowLog: false);
+
+    private static bool IsPlaying(SlotController slot) => slot.currentRunCondition?.treeController?.IsPlaying ?? false;
+}

@@ -1,0 +1,59 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Rigs;
+using Brambleway.Game.Level.Story.Plotting;
+using Brambleway.Game.Level.Story.Script;
+
+namespace Brambleway.Game.Level.Story.Staging;
+
+/// <summary>Hands out the figures and props that stories name.</summary>
+internal sealed class Wardrobe : Subsystem
+{
+    private readonly Dictionary<Template, float> _statures = [];
+
+    public static Template Figure(string name) => Resources.Require<Template>(Vocabulary.Figures + name);
+
+    public static Sprite Prop(string name) => Resources.Require<Sprite>(Vocabulary.Props + Words.PictureOf(name));
+
+    public static Sprite Backdrop(string name) => Resources.Require<Sprite>(Vocabulary.Backdrops + name);
+
+    public static Template Effect(string name) => Resources.Require<Template>(Vocabulary.Effects + name);
+
+    /// <summary>Has workers draw all that a story can show, so that no drop waits for a picture.</summary>
+    public static void Prepare(Plot plot)
+    {
+        if (World.Get<Renderer>().Output is null)
+            return;
+
+        HashSet<(string Name, float Zoom)> figures = [], props = [];
+        foreach (var take in plot.Takes)
+        {
+            var zoom = plot.Story.Pictures[take.Picture].Zoom;
+            foreach (var cue in take.Cues)
+            {
+                if (cue.Verb is Verb.Enter or Verb.TurnsInto or Verb.Extra)
+                    figures.Add((cue[cue.Verb == Verb.Extra ? 0 : 1], zoom));
+                else if (cue.Verb is Verb.Put or Verb.Holds or Verb.BringsOut or Verb.Wears or Verb.Becomes)
+                    props.Add((cue[cue.Verb == Verb.Put ? 0 : 1], zoom));
+            }
+        }
+
+        foreach (var (name, zoom) in figures)
+            Rig.Prepare(Figure(name), zoom);
+        foreach (var (name, zoom) in props.Where(prop => prop.Name != Words.Nothing))
+            Prop(name).Prepare(zoom);
+    }
+
+    /// <summary>How large the figure is drawn.</summary>
+    public float StatureOf(Template figure)
+    {
+        if (!_statures.TryGetValue(figure, out var stature))
+        {
+            // Under an inactive parent nothing in the template wakes.
+            var workshop = new SceneObject { Active = false };
+            _statures[figure] = stature = figure.Create(workshop).Require<Rig>().Size;
+            workshop.DestroyNow();
+        }
+
+        return stature;
+    }
+}
