@@ -51,7 +51,8 @@ public sealed class Skeleton : IResource<Skeleton>
             _skins[(name, outfit)] = skin = new Skin(name);
             foreach (var slot in Slots.Where(slot => slot.Library is null))
             {
-                var part = Resources.Load<Sprite>($"{outfit}/{slot.Name}");
+                // By the long form of its path, as outfit swaps ask for it, so that both share one sprite.
+                var part = Resources.Load<Sprite>($"{outfit}/{Path.GetFileName(outfit)}_{slot.Name}");
                 skin.Set(slot.Index, slot.Name, new Attachment(slot.Name, part));
             }
         }

@@ -49,16 +49,18 @@ public sealed class SpriteTests : IDisposable
         Assert.Equal([White], _studio.ColorsAt((0, 0)));
     }
 
-    [Fact]
-    public void AGroupBorrowsFromOtherFilesWithoutTheirIdsClashingAndInheritsPaint()
+    [Theory]
+    [InlineData("#part")]
+    [InlineData("")]
+    public void AGroupBorrowsFromOtherFilesWithoutTheirIdsClashingAndInheritsPaint(string id)
     {
         _studio.AddPicture("Shared/Parts", "0 0 9 9", """
             <linearGradient id="paint"><stop stop-color="#0f0"/></linearGradient>
             <rect id="block" width="50" height="50" fill="url(#paint)"/><g id="part"><use href="#block"/></g>
             """);
-        _studio.AddPicture("Own/Figure", "-100 -100 200 200", """
+        _studio.AddPicture("Own/Figure", "-100 -100 200 200", $"""
             <rect id="block" x="-50" width="50" height="50"/>
-            <g id="body"><use href="#block"/><use href="../Shared/Parts.svg#part"/></g>
+            <g id="body"><use href="#block"/><use href="../Shared/Parts.svg{id}"/></g>
             """, """fill="#f00" """);
         _studio.Create("SpriteView: { sprite: Own/Figure/body }");
 

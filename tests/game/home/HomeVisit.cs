@@ -67,6 +67,8 @@ internal static class HomeVisit
 
     public static SceneObject Frame(int spot) => Spot(spot).Owner.Require("Frame");
 
+    public static bool ShowsFrame(int spot) => Frame(spot).Require<SpriteView>().Enabled;
+
     public static Rig Figure(int spot) => Assert.Single(Spot(spot).Owner.Require("Icon").Children).Require<Rig>();
 
     public static int[] Occupants(int room) =>
@@ -80,5 +82,5 @@ internal static class HomeVisit
     public static Sprite Picture(string path) => Resources.Require<Sprite>(path);
 
     public static void AssertWears(Rig figure, string outfit) =>
-        Assert.Same(Picture($"Skins/{outfit}/Body_01"), figure.FindSlot("Body_01")!.Attachment!.Sprite);
+        Assert.Same(Picture($"Skins/{outfit}/{outfit[^7..]}_Body_01"), figure.FindSlot("Body_01")!.Attachment!.Sprite);
 }

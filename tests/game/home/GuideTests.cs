@@ -1,0 +1,76 @@
+using Brambleway.Engine.Storage;
+using Brambleway.Game.Level.Results;
+using Brambleway.Game.Home;
+using static Brambleway.Game.Tests.Home.HomeVisit;
+
+namespace Brambleway.Game.Tests.Home;
+
+public class GuideTests
+{
+    [Fact]
+    public void The_guide_takes_only_the_steps_that_it_shows() => GameHost.Play(game =>
+    {
+        ArriveForTheFirstTime(game);
+        game.Advance(0.6);
+        AssertHandIsOn(game, game.Entry(Mabel).Owner);
+        game.Advance(2);
+        AssertHandIsOn(game, Frame(1));
+        game.Advance(1.8);
+        AssertHandIsOn(game, game.Entry(Mabel).Owner);
+
+        game.Place(Granny, 1);
+        game.Place(Mabel, 2);
+        game.Tap("RoomRight");
+        game.Tap("OpenFurniture");
+        game.Drag(new Vector2(800, 900), new Vector2(100, 900));
+        Assert.Equal([0, 0, 0], Occupants(1));
+        Assert.Equal((1, true), (HomeLogic.Instanse.currentFloorNumber, game.View.npcViewNode.Active));
+
+        game.Place(Mabel, 1);
+        AssertHandIsOn(game, game.Entry(Granny).Owner);
+        game.Move(1, 3);
+        Assert.Equal([Mabel, 0, 0], Occupants(1));
+
+        game.Place(Granny, 2);
+        Assert.False(game.View.guideNode.Active || HomeLogic.isForbidControl);
+        Assert.True(game.View.npcScrollView.Enabled);
+    });
+
+    [Fact]
+    public void A_player_who_is_quicker_than_the_hand_never_sees_it() => GameHost.Play(game =>
+    {
+        ArriveForTheFirstTime(game);
+        game.Place(Mabel, 1);
+        game.Place(Granny, 2);
+        game.Advance(1);
+
+        Assert.False(game.View.guideNode.Active);
+    });
+
+    [Fact]
+    public void A_first_visit_with_a_gift_leaves_the_guide_for_the_next_one() => GameHost.Play(game =>
+    {
+        (HomeLogic.currentUnlockItemType, HomeLogic.newUnlockFurnitureId) = (ItemType.Furniture, 9);
+        HomeLogic.isPlayAnimation = true;
+        ArriveForTheFirstTime(game);
+        game.Advance(1);
+        Assert.False(HomeLogic.isForbidControl || PlayerData.GetHomeGuideFinish());
+
+        game.GoHome();
+        Assert.True(HomeLogic.isGuide && PlayerData.GetHomeGuideFinish());
+    });
+
+    private static void ArriveForTheFirstTime(GameHost game)
+    {
+        game.OpenRooms(1, 2, 3);
+        Preferences.Remove(ConstantDefine.HOME_GUIDE_FLAG);
+        game.GoHome();
+    }
+
+    private static void AssertHandIsOn(GameHost game, SceneObject target)
+    {
+        var fingertip = UIManager.UiCamera.WorldToScreen(game.View.guideNode.Position).Flat();
+        Assert.True(game.View.guideNode.Active);
+        Assert.InRange(Vector2.Distance(fingertip, game.ScreenPoint(target)), 0, 1);
+    }
+}

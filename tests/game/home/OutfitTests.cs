@@ -1,0 +1,54 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Rigs;
+using Brambleway.Game.Home.Outfits;
+using static Brambleway.Game.Tests.Home.HomeVisit;
+
+namespace Brambleway.Game.Tests.Home;
+
+public class OutfitTests
+{
+    [Fact]
+    public void Each_outfit_replaces_every_part_of_the_one_before_on_its_own_figure_only() => GameHost.Play(game =>
+    {
+        game.Launch();
+        foreach (var outfit in SkinTemplateData.Instance.data)
+        {
+            var npc = NpcTemplateData.Instance.Tem(outfit.NpcId)!;
+            var swap = Make("rigs/Home/" + npc.Template).Require<RigAttachmentChange>();
+            swap.ChangeAttachmentSlot(npc.Id, npc.DefaultSkinId + (outfit.SkinIndex == 2 ? 2 : 1));
+            swap.ChangeAttachmentSlot(npc.Id, outfit.Id);
+
+            var drawn = Make("rigs/Cast/" + npc.Template).Require<Rig>();
+            AssertWears(drawn, outfit.SkinOwnName + "/cloth01");
+            drawn.InitialSkin = $"0{outfit.SkinIndex}";
+            drawn.Rebuild();
+            Assert.Equal(Parts(drawn), Parts(swap.skeleton));
+        }
+    });
+
+    [Fact]
+    public void A_changed_picture_can_be_kept_through_a_change_of_skin_and_taken_back() => GameHost.Play(game =>
+    {
+        game.Launch();
+        var swap = game.Create("{ use: rigs/Cast/mabel, SkinTestChange: { currentSkinId: 12 } }")
+            .Require<SkinTestChange>();
+        var rig = swap.skeleton;
+        AssertWears(rig, "Mabel/cloth02");
+
+        swap.ChangeSkin(rig, "03", keepChanged: true, cloneMeshesAsLinked: false);
+        AssertWears(rig, "Mabel/cloth02");
+        swap.ChangeTexture("Body_01", null);
+        AssertWears(rig, "Mabel/cloth03");
+        swap.ChangeTexture("Body_01", null);
+        Assert.Same(PreloadResourceData.textureNone, rig.FindSlot("Body_01")!.Attachment!.Sprite);
+        swap.ChangeSkin(rig, "03", keepChanged: false, cloneMeshesAsLinked: false);
+        AssertWears(rig, "Mabel/cloth03");
+    });
+
+    private static SceneObject Make(string template) => Resources.Require<Template>(template).Create();
+
+    // Without the eyes, which blink at random.
+    private static IEnumerable<Sprite> Parts(Rig rig) => rig.Slots
+        .Where(slot => slot.Name != "Eyes")
+        .Select(slot => slot.Attachment?.Sprite ?? PreloadResourceData.textureNone);
+}
