@@ -1,6 +1,8 @@
 namespace Brambleway.Engine.Objects;
 
-/// <summary>A scene load spread over frames: the scene is read at the end of one and built at the end of another.</summary>
+/// <summary>
+/// A scene load spread over frames: the scene is read at the end of one and built at the end of another.
+/// </summary>
 public sealed class SceneLoad : Operation
 {
     private readonly string _name;

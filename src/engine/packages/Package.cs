@@ -41,7 +41,9 @@ public sealed class Package : IDestroyable, ISceneSource
     /// <summary>Null, with an error logged, if the file is unreadable or no package. It is not kept open.</summary>
     public static Package? FromFile(string path) => Open(path, () => File.OpenRead(path));
 
-    /// <summary>Null, with an error logged, if the bytes are no package or fail the CRC-32. A CRC of 0 is none.</summary>
+    /// <summary>
+    /// Null, with an error logged, if the bytes are no package or fail the CRC-32. A CRC of 0 is none.
+    /// </summary>
     public static Package? FromBytes(byte[] bytes, uint crc = 0) => Open("in memory", () =>
         crc == 0 || Crc32.HashToUInt32(bytes) == crc
             ? new MemoryStream(bytes, writable: false)

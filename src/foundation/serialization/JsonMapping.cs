@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Brambleway.Foundation.Serialization;
 
 /// <summary>How objects map to JSON: by the names of their public fields and properties.</summary>
-internal static class JsonMapping
+public static class JsonMapping
 {
     public static readonly JsonSerializerOptions Options = new()
     {

@@ -1,3 +1,6 @@
+using System.Collections;
+using Brambleway.Engine.Packages;
+
 namespace Brambleway.Game.Framework;
 
 /// <summary>The one road between scenes: it closes every window, covers the screen and asks for the load.</summary>
@@ -37,6 +40,14 @@ public sealed class ScenesApiManager : Component
         var level = LevelTemplateData.Instance.Tem(index)
             ?? throw new ArgumentOutOfRangeException(nameof(index), index, "The level table has no such level.");
         LoadScene(PlayerData.level_related ? level.SceneName_AB : level.SceneName);
+    }
+
+    /// <summary>A routine that loads a scene out of the package of the same name among the packaged files.</summary>
+    public IEnumerator LoadSceneByAssets(string name)
+    {
+        using var call = new PackageCall($"file://{App.PackagedFolder}/scenes/{name}");
+        yield return call;
+        LoadScene(name);
     }
 
     protected override void OnWake()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brambleway.Engine.Audio;
 using Brambleway.Foundation.Settings;
+using OVLibraryAssetBundle;
 
 namespace Brambleway.Native.Sound;
 
@@ -43,9 +44,9 @@ public sealed partial class KXSound2D
     private static SoundClip? FindClip(string name, Func<string, SoundClip?> load) =>
         load(LocalizedPrefix + name) ?? load(audioClipPathPrefix + name);
 
-    private static SoundClip? LoadFromPackages(string path) => Resources.Load<SoundClip>(path);
+    private static SoundClip? LoadFromPackages(string path) => ResourcesManager.Load<SoundClip>(path, logError: true);
 
-    private static SoundClip? TryLoadFromPackages(string path) => Resources.Load<SoundClip>(path);
+    private static SoundClip? TryLoadFromPackages(string path) => ResourcesManager.TryLoad<SoundClip>(path);
 
     private static string NotFound(string name) => "KXSound2D: not found audio clip " + name;
 
