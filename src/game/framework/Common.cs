@@ -47,7 +47,7 @@ public static partial class Common
     public static bool IsAuditPackage() =>
         OVNative.Instance.GetChannelName() == "TELECOM" || OVNative.Instance.GetChannelName() == "AUDIT";
 
-    /// <summary>Told the language at start-up. Texts are looked up when they are shown, so nothing needs redoing.</summary>
+    /// <summary>Told the language at start-up. Texts are looked up as they are shown, so it has no work.</summary>
     public static void Reset(string language)
     {
     }
@@ -56,7 +56,7 @@ public static partial class Common
     public static string GetString(string key) =>
         StringsTemplateData.Instance.Tem(key)?.In(SettingReader.ConfigObject.Language) ?? "";
 
-    /// <summary>Makes a copy of a template and translates each text in it whose object's name starts with "@".</summary>
+    /// <summary>Copies a template and translates each text whose object's name starts with "@".</summary>
     public static SceneObject? InstantiateDump(string path, SceneObject parent)
     {
         var copy = Resources.Load<Template>(path)?.Create(parent);

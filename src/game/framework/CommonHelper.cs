@@ -2,7 +2,7 @@ using ORVIA;
 
 namespace Brambleway.Game.Framework;
 
-/// <summary>Small services that the screens share: feedback, coordinates, lists and the step to the next level.</summary>
+/// <summary>Small services that the screens share: feedback, coordinates, lists and the next level.</summary>
 public static partial class CommonHelper
 {
     private const string SharedSounds = "Common:";

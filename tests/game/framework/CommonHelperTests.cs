@@ -5,7 +5,8 @@ namespace Brambleway.Game.Tests.Framework;
 
 public sealed class CommonHelperTests
 {
-    private const string ZoomedCamera = "{tag: MainCamera, position: [3, 0, -10], Camera: {halfHeight: 4, layerMask: 1}, ColliderPicker: {}}";
+    private const string ZoomedCamera =
+        "{tag: MainCamera, position: [3, 0, -10], Camera: {halfHeight: 4, layerMask: 1}, ColliderPicker: {}}";
 
     [Fact]
     public void Points_cross_between_scene_and_interface_and_are_mirrored_behind_the_camera() => GameHost.Play(game =>
@@ -36,7 +37,11 @@ public sealed class CommonHelperTests
     public void A_capture_holds_what_lies_between_the_markers() => GameHost.Play(game =>
     {
         var camera = game.Create(ZoomedCamera).Require<Camera>();
-        game.AddResource("red.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0h100v100h-100z" fill="red"/></svg>""");
+        game.AddResource("red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <rect width="100" height="100" fill="red"/>
+            </svg>
+            """);
         game.Create("""
             name: CapturePosNode
             position: [3, 1]

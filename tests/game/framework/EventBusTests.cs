@@ -48,6 +48,7 @@ public sealed class EventBusTests
         RegisterEventListener("first", "Ping", () => throw new FormatException());
         RegisterEventListener("second", "Ping", () => Assert.Fail("The send went on."));
 
-        Assert.IsType<FormatException>(Assert.Throws<TargetInvocationException>(() => SendEvent("Ping")).InnerException);
+        var failure = Assert.Throws<TargetInvocationException>(() => SendEvent("Ping"));
+        Assert.IsType<FormatException>(failure.InnerException);
     });
 }

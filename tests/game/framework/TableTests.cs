@@ -51,7 +51,8 @@ public sealed class TableTests
             game.AddResource("Config/StringsTemplateData.yaml", """
                 - {key: "@hi", text_en: english, text_zh: simplified, text_cht: traditional, text_de: german}
                 """);
-            game.AddResource("Sign.yaml", "children: [{name: '@hi', active: false, UiText: {}}, {UiText: {text: kept}}]");
+            game.AddResource(
+                "Sign.yaml", "children: [{name: '@hi', active: false, UiText: {}}, {UiText: {text: kept}}]");
             game.Launch();
 
             var sign = Common.InstantiateDump("Sign", UIManager.UiRoot)!;

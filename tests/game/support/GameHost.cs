@@ -5,7 +5,7 @@ using Brambleway.Engine.Platform;
 namespace Brambleway.Game.Tests.Support;
 
 /// <summary>The real game with its companion, without a window, and the steps that a player takes in it.</summary>
-/// <remarks>Nothing runs before <see cref="Launch"/>, so a test can first store the preferences that it needs.</remarks>
+/// <remarks>Nothing runs before <see cref="Launch"/>, so a test can first store its preferences.</remarks>
 public sealed class GameHost : TestHost
 {
     private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
@@ -24,7 +24,8 @@ public sealed class GameHost : TestHost
 
     /// <summary>Runs a test on a game whose statics are all fresh.</summary>
     /// <param name="dataFolder">Give two runs the same folder to play across a restart.</param>
-    public static void Play(Action<GameHost> test, string? dataFolder = null, Dictionary<string, string>? settings = null) =>
+    public static void Play(
+        Action<GameHost> test, string? dataFolder = null, Dictionary<string, string>? settings = null) =>
         Isolated.Run(() => new GameHost(new() { DataFolder = dataFolder, Settings = settings ?? [] }), test);
 
     /// <summary>Like <see cref="Play"/>, for a program that plays only once and so needs no fresh statics.</summary>
@@ -71,10 +72,11 @@ public sealed class GameHost : TestHost
         return Window<T>();
     }
 
-    /// <summary>The visible object of a window with that name, or at the end of a path that starts with the name.</summary>
+    /// <summary>A window's visible object, by its name or the end of its path.</summary>
     public SceneObject Part<T>(string path)
         where T : BaseView =>
-        Window<T>().Owner.Walk().Select(part => part.Find(path)).FirstOrDefault(found => found is { IsActiveInScene: true })
+        Window<T>().Owner.Walk().Select(part => part.Find(path))
+            .FirstOrDefault(found => found is { IsActiveInScene: true })
         ?? throw new InvalidOperationException($"{typeof(T).Name} shows no '{path}'.");
 
     public void Click<T>(string button)

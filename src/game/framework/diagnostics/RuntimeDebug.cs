@@ -5,7 +5,7 @@ using ORVIA;
 
 namespace Brambleway.Game.Framework.Diagnostics;
 
-/// <summary>A switch for testers, thrown by tapping the screen's edges in a set order; it shows the device id.</summary>
+/// <summary>A testers' switch, thrown by tapping the screen's edges in order; it shows the device id.</summary>
 public sealed class RuntimeDebug : Component
 {
     // In fractions of the screen, in the order of CommandPosEnum.

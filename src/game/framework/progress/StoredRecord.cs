@@ -8,7 +8,8 @@ public abstract class StoredRecord
 {
     private const string DamagedSuffix = ".damaged";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Json =
+        new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     /// <summary>Well-formed JSON can still have null in a list where an entry should be.</summary>
     private protected virtual bool HasGaps => false;

@@ -3,7 +3,7 @@ using Brambleway.Engine.Ui;
 
 namespace Brambleway.Game.Framework.Screens;
 
-/// <summary>The first screen: it fills its bar, waits for the advertisement service and enters the saved level.</summary>
+/// <summary>The first screen: it fills its bar, waits for the advertisement service and enters the game.</summary>
 public sealed class LoadingView : BaseView
 {
     private const float FillSeconds = 4;

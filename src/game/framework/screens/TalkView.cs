@@ -51,7 +51,10 @@ public sealed class TalkView : BaseView
     private void Follow()
     {
         if (TargetFollow.IsAlive())
-            DialogNode.Position = CommonHelper.WorldPosToUiPos(TargetFollow.Position + new Vector3(OffsetX, OffsetY, 0));
+        {
+            var anchor = TargetFollow.Position + new Vector3(OffsetX, OffsetY, 0);
+            DialogNode.Position = CommonHelper.WorldPosToUiPos(anchor);
+        }
     }
 
     private void CheckClose()

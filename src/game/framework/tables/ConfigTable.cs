@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Framework.Tables;
 
-/// <summary>A read-only list of records, loaded on first use from the file in Config/ that has the table's name.</summary>
+/// <summary>A read-only list of records, loaded on first use from the file of its name in Config/.</summary>
 public abstract class ConfigTable<TTable, TRecord> : IResource<TTable>
     where TTable : ConfigTable<TTable, TRecord>, new()
     where TRecord : TableRecord

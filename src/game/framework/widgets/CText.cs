@@ -7,7 +7,7 @@ using Brambleway.Engine.Ui;
 
 namespace Brambleway.Game.Framework.Widgets;
 
-/// <summary>Text with clickable <c>a href</c> links, and with atlas pictures in the place of <c>quad</c> tags.</summary>
+/// <summary>Text with clickable <c>a href</c> links, and atlas pictures in place of <c>quad</c> tags.</summary>
 public sealed partial class CText : UiText, IClickReceiver
 {
     private const string m_sHttpColor = "#26BDFD";
@@ -127,7 +127,7 @@ public sealed partial class CText : UiText, IClickReceiver
     private UiImage PooledImage(int index)
     {
         if (m_ImagesPool.Count == 0)
-            m_ImagesPool.AddRange(Owner.Children.Where(it => it.Active).SelectMany(it => it.GetAllInChildren<UiImage>()));
+            m_ImagesPool.AddRange(Owner.Walk().Skip(1).SelectMany(part => part.GetAll<UiImage>()));
         if (index == m_ImagesPool.Count)
         {
             var picture = new SceneObject("Image", Owner);

@@ -3,7 +3,7 @@ namespace Brambleway.Game.Framework.Widgets;
 /// <summary>Keeps a list of entries in step with a list of data.</summary>
 public static class ViewItemRefreshHelper
 {
-    /// <summary>Refreshes the entries that have data, hides the rest, and asks for new ones where they run out.</summary>
+    /// <summary>Refreshes the entries that have data, hides the rest, and asks for any that are missing.</summary>
     /// <param name="generateFunc">Makes an entry and appends it to <paramref name="itemList"/>.</param>
     public static void RefreshItem<T, K>(
         List<T> itemList, List<K> list, Action<K> generateFunc, Action<T, K> refreshFunc)

@@ -68,7 +68,7 @@ public sealed class PlayerDataTests
     [InlineData(122, 122, 123, 123, 0)]
     [InlineData(123, 123, 1, 124, 1)]
     [InlineData(3, 40, 4, 40, 0)]
-    public void Finishing_a_level_moves_on_round_the_loop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
+    public void Finishing_a_level_moves_round_the_loop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
         GameHost.Play(game =>
         {
             (PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel) = (level, unlocked);

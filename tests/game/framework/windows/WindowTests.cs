@@ -111,7 +111,8 @@ public sealed class WindowTests
         Assert.False(game.Shows<TalkView>());
     });
 
-    private static TalkView Talk(string text) => UIManager.OpenWindow<TalkView>(-1, text, null!, 9f, false, 0f, 0f, false);
+    private static TalkView Talk(string text) =>
+        UIManager.OpenWindow<TalkView>(-1, text, null!, 9f, false, 0f, 0f, false);
 
     private static string TextOf(Component view) => view.Owner.GetInChildren<UiText>()!.Text;
 }

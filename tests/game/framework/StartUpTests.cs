@@ -1,0 +1,76 @@
+using Brambleway.Engine.Inputs;
+using Brambleway.Engine.Storage;
+using Brambleway.Engine.Text;
+using ORVIA;
+
+namespace Brambleway.Game.Tests.Framework;
+
+public sealed class StartUpTests
+{
+    private const int SdkReady = OVNativeAction._ACTION_RETSTR_MAX_SDK_INITED;
+
+    [Fact]
+    public void A_first_run_loads_for_four_seconds_and_opens_level_one_behind_its_title() => GameHost.Play(game =>
+    {
+        game.Launch();
+        game.Advance(2);
+        Assert.Equal(0.5f, game.Window<LoadingView>().barImage.FillAmount, 0.02f);
+        game.Advance(2.05);
+
+        Assert.Equal(LevelTemplateData.Instance.Tem(1)!.SceneName_AB, Scenes.CurrentName);
+        Assert.True(game.Shows<FadeView>() && !game.Shows<LoadingView>());
+        game.Advance(1.2);
+        Assert.True(game.Shows<TapView>() && game.Shows<CoinView>() && game.ShowsCard("Banner"));
+    });
+
+    [Fact]
+    public void The_loading_screen_waits_for_the_advertisement_service_asking_once_a_second() => GameHost.Play(game =>
+    {
+        game.Native.Answers[SdkReady] = "0";
+        game.Launch();
+        game.Advance(6.5);
+        game.Native.Answers.Remove(SdkReady);
+
+        game.Advance(0.3);
+        Assert.True(game.Shows<LoadingView>());
+        game.Advance(0.4);
+        Assert.False(game.Shows<LoadingView>());
+    });
+
+    [Theory]
+    [InlineData(5, 124, 1, "LEVEL 128")]
+    [InlineData(5, 123, 1, "LEVEL 5")]
+    [InlineData(0, 1, 0, "LEVEL 1")]
+    [InlineData(500, 1, 0, "LEVEL 123")]
+    public void The_stored_position_always_leads_to_a_level(int level, int unlocked, int loops, string title) =>
+        GameHost.Play(game =>
+        {
+            Preferences.SetInt("CurrentLevelIndex", level);
+            Preferences.SetInt("MaxUnlockLevel", unlocked);
+            Preferences.SetInt("LevelClearCount", loops);
+
+            game.OpenTitle();
+
+            Assert.Equal(title, Scenes.Find<LevelTxt>()!.Get<TextView>()!.Text);
+        });
+
+    [Fact]
+    public void The_back_key_asks_before_quitting() => GameHost.Play(game =>
+    {
+        game.Launch();
+        game.Input.SetKey(Key.Menu, down: true);
+        game.Input.SetKey(Key.Back, down: true);
+        game.Step();
+        game.Input.SetKey(Key.Menu, down: false);
+        game.Input.SetKey(Key.Back, down: false);
+        game.Step(2);
+        Assert.False(game.ShowsCard("Dialog"));
+
+        game.Tap(Key.Back);
+        game.AnswerDialog("Right");
+        Assert.False(game.World.QuitRequested);
+        game.Tap(Key.Back);
+        game.AnswerDialog("Left");
+        Assert.True(game.World.QuitRequested);
+    });
+}
