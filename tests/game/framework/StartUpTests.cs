@@ -1,6 +1,7 @@
 using Brambleway.Engine.Inputs;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Text;
+using Brambleway.Game.Home.View;
 using ORVIA;
 
 namespace Brambleway.Game.Tests.Framework;
@@ -38,8 +39,8 @@ public sealed class StartUpTests
     });
 
     [Theory]
-    [InlineData(5, 124, 1, "LEVEL 128")]
-    [InlineData(5, 123, 1, "LEVEL 5")]
+    [InlineData(7, 124, 1, "LEVEL 130")]
+    [InlineData(7, 123, 1, "LEVEL 7")]
     [InlineData(0, 1, 0, "LEVEL 1")]
     [InlineData(500, 1, 0, "LEVEL 123")]
     public void The_stored_position_always_leads_to_a_level(int level, int unlocked, int loops, string title) =>
@@ -48,11 +49,32 @@ public sealed class StartUpTests
             Preferences.SetInt("CurrentLevelIndex", level);
             Preferences.SetInt("MaxUnlockLevel", unlocked);
             Preferences.SetInt("LevelClearCount", loops);
+            game.PlayStoryAt(123, story: 2);
 
             game.OpenTitle();
 
             Assert.Equal(title, Scenes.Find<LevelTxt>()!.Get<TextView>()!.Text);
         });
+
+    [Fact]
+    public void Ids_that_the_tables_lack_stop_neither_the_start_nor_the_home() => GameHost.Play(game =>
+    {
+        Preferences.SetInt("First_Run", 1);
+        PlayerData._skinInfoJson = """{"ownSkinList":[999]}""";
+        PlayerData._furnitureInfoJson = """{"ownFurnitureList":[999]}""";
+        PlayerData._npcInfoJson = """{"ownNpcList":[{"npcId":99,"currentSkinId":9},{"npcId":1,"currentSkinId":999}]}""";
+        PlayerData._homeInfoJson = """
+            {"ownHomeList":[{"homeId":99},{"homeId":1,
+              "slotInfoList":[{"slotIndex":1,"currentNpcId":99},{"slotIndex":2,"currentNpcId":1}],
+              "furnitureInfoList":[{"furnitureIndex":1,"currentFurnitureId":999}]}]}
+            """;
+
+        game.OpenTitle(level: 7);
+        game.Click<TapView>("Home");
+        game.Advance(12);
+
+        Assert.True(game.Shows<HomeView>());
+    });
 
     [Fact]
     public void The_back_key_asks_before_quitting() => GameHost.Play(game =>

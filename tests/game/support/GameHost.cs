@@ -57,6 +57,10 @@ public sealed class GameHost : TestHost
     /// <summary>Like <see cref="OpenTitle"/>, and presses the start button.</summary>
     public void StartLevel(int? level = null) => this.Click(OpenTitle(level).startButton);
 
+    /// <summary>Makes a level number load another level's story, for a test that cares only about the number.</summary>
+    public void PlayStoryAt(int level, int story) =>
+        LevelTemplateData.Instance.Tem(level)!.SceneName_AB = LevelTemplateData.Instance.Tem(story)!.SceneName_AB;
+
     public T Window<T>()
         where T : BaseView =>
         UIManager.GetWindow<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");

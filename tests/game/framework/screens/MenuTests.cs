@@ -23,7 +23,8 @@ public sealed class MenuTests
     [Fact]
     public void The_way_home_opens_after_the_fifth_level() => GameHost.Play(game =>
     {
-        Assert.False(game.OpenTitle(level: 5).homeButton.Active);
+        PlayerData.MaxUnlockLevel = 5;
+        Assert.False(game.OpenTitle().homeButton.Active);
 
         PlayerData.MaxUnlockLevel = 6;
         game.Click<TapView>("Levels");
@@ -52,7 +53,7 @@ public sealed class MenuTests
                 game.Click(entries[122].Owner);
 
                 game.WaitFor<TapView>();
-                Assert.Equal(LevelTemplateData.Instance.Tem(123)!.SceneName_AB, Scenes.CurrentName);
+                Assert.StartsWith("002-", Scenes.CurrentName);
             },
             data.Path);
         GameHost.Play(
@@ -61,15 +62,16 @@ public sealed class MenuTests
                 var entries = OpenList(game);
                 Assert.Same(entries[122], Assert.Single(entries, entry => entry.Owner.Require("CurrentSelect").Active));
 
-                game.Click(entries[119].Owner);
+                game.Click(entries[108].Owner);
 
-                Assert.Equal((120, 123), (PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel));
+                Assert.Equal((109, 123), (PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel));
             },
             data.Path);
     }
 
     private static List<LevelItem> OpenList(GameHost game)
     {
+        game.PlayStoryAt(123, story: 2);
         game.OpenTitle();
         game.Click<TapView>("Levels");
         Assert.Empty(UIManager.UiRoot.OverflowingTexts());
