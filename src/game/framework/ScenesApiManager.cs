@@ -47,7 +47,10 @@ public sealed class ScenesApiManager : Component
     {
         using var call = new PackageCall($"file://{App.PackagedFolder}/scenes/{name}");
         yield return call;
-        LoadScene(name);
+        if (call.Package is null)
+            Log.Error($"The scene package '{name}' cannot be loaded: {call.Request.Error ?? "it is damaged"}");
+        else
+            LoadScene(name);
     }
 
     protected override void OnWake()

@@ -18,4 +18,15 @@ public sealed class PackagedSceneTests
 
         Assert.NotNull(Scenes.Find("Tent"));
     });
+
+    [Fact]
+    public void AMissingPackageIsLoggedAndLeavesTheScreenAsItIs() => GameHost.Play(game =>
+    {
+        game.Launch();
+
+        ScenesApiManager.Instance.StartRoutine(ScenesApiManager.Instance.LoadSceneByAssets("Gone"));
+        game.Await(() => game.LogLines.Any(line => line.StartsWith("The scene package 'Gone'")));
+
+        Assert.True(game.Shows<LoadingView>() && !game.Shows<FadeView>());
+    });
 }

@@ -75,6 +75,16 @@ public sealed class WidgetTests
         Assert.Equal(OVNative.Instance.GetDeviceUID(), Assert.Single(Scenes.FindAll<UiText>()).Text);
     });
 
+    [Fact]
+    public void A_skip_button_left_in_a_level_is_gone_before_anyone_sees_it() => GameHost.Play(game =>
+    {
+        var button = game.Create("DebugSkipController: {}");
+
+        game.Step();
+
+        Assert.True(button.IsDestroyed);
+    });
+
     private sealed class Entry(List<string> steps) : IBaseItem
     {
         public void SetData(params object[] args) => Refresh(args);
