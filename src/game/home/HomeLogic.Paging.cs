@@ -27,7 +27,7 @@ public sealed partial class HomeLogic
     private float _flipLength;
     private float _spacing;
 
-    /// <summary>Pages to a room, counted from 1, and refreshes the home screen. One that is not there is ignored.</summary>
+    /// <summary>Pages to a room, counted from 1, if there is one, and refreshes the home screen.</summary>
     public void ToHomePageByIndex(int pageIndex)
     {
         if (TurnTo(pageIndex))

@@ -1,5 +1,9 @@
 using Brambleway.Engine.Storage;
+using Brambleway.Engine.Ui;
+using Brambleway.Game.Home.View;
+using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Results;
+using Brambleway.Game.Tests.Services;
 using Brambleway.Game.Home;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 
@@ -7,6 +11,36 @@ namespace Brambleway.Game.Tests.Home;
 
 public class GuideTests
 {
+    [Theory]
+    [InlineData("Next", false)]
+    [InlineData("Back", true)]
+    public void The_fifth_level_leads_through_the_guide_and_on_to_the_sixth(string exit, bool showsTitle) =>
+        GameHost.Play(game =>
+        {
+            Level.SmallLevel.Start(game, 5).Finish();
+            var popup = game.WaitFor<UnlockHomeView>();
+            Assert.True(game.ShowsCard("Banner"));
+            game.Advance(0.4);
+            game.Click(popup.continueBtn);
+            game.WaitFor<HomeView>();
+            game.Advance(0.6);
+            Assert.True(game.View.guideNode.Active);
+            Assert.False(game.ShowsCard("Banner"));
+
+            game.Place(Mabel, 1);
+            game.Place(Granny, 2);
+            game.Tap(exit);
+            game.Hurry(() => game.Shows<TapView>() || game.Shows<GameView>());
+
+            Assert.StartsWith("006", Scenes.CurrentName);
+            Assert.Equal(showsTitle, game.Shows<TapView>());
+            Assert.Matches(@"^room 1 0 0;room 2 [\d.]+ 2$", string.Join(';', game.Raised("room")));
+
+            game.GoHome();
+            Assert.False(HomeLogic.isGuide);
+            Assert.Equal([Mabel, Granny, 0], Occupants(1));
+        }, settings: new() { ["Interstitials"] = "false" });
+
     [Fact]
     public void The_guide_takes_only_the_steps_that_it_shows() => GameHost.Play(game =>
     {
@@ -70,7 +104,7 @@ public class GuideTests
     private static void AssertHandIsOn(GameHost game, SceneObject target)
     {
         var fingertip = UIManager.UiCamera.WorldToScreen(game.View.guideNode.Position).Flat();
-        Assert.True(game.View.guideNode.Active);
+        Assert.Equal((true, 1), (game.View.guideNode.Active, game.View.guideNode.Require<UiImage>().Color.A));
         Assert.InRange(Vector2.Distance(fingertip, game.ScreenPoint(target)), 0, 1);
     }
 }

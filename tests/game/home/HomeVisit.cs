@@ -75,8 +75,8 @@ internal static class HomeVisit
         [.. HomeLogic.Instanse.GetSlots().Where(it => it.homeId == room).Select(it => it.GetCurrentNpcId())];
 
     public static Sprite? FurnitureAt(int room, int index) =>
-        HomeLogic.Instanse.homeNode.Require($"{room}/Furniture{index}/Piece").Get<SpriteView>() is { Enabled: true } view
-            ? view.Sprite
+        HomeLogic.Instanse.homeNode.Require($"{room}/Furniture{index}/Piece").Get<SpriteView>() is { Enabled: true } it
+            ? it.Sprite
             : null;
 
     public static Sprite Picture(string path) => Resources.Require<Sprite>(path);

@@ -87,7 +87,7 @@ public sealed class GameHost : TestHost
         where T : BaseView => this.Click(Part<T>(button));
 
     /// <summary>Whether the companion shows its "Video", "Interstitial", "Dialog" or "Banner".</summary>
-    public bool ShowsCard(string kind) => Scenes.Find($"Companion {kind}") is not null;
+    public bool ShowsCard(string kind) => Scenes.Find($"Companion {kind}/{kind}") is { Active: true };
 
     /// <summary>Sits through the rewarded video that has been asked for.</summary>
     public void WatchVideo()

@@ -1,6 +1,6 @@
 using Brambleway.Game.Level.Results;
 using Brambleway.Engine.Ui;
-using Brambleway.Game.Services.Advertising;
+using static Brambleway.Game.Services.Advertising.AdsManager;
 
 namespace Brambleway.Game.Home.Items;
 
@@ -46,7 +46,7 @@ public sealed class FurnitureItem : ShopEntry
         if (HomeLogic.isForbidControl)
             return;
 
-        Buy(ItemType.Furniture, _furnitureId, _config.Price, AdsManager.ERewardVideoType.HomeGetFurniture, GetFurniture);
+        Buy(ItemType.Furniture, _furnitureId, _config.Price, ERewardVideoType.HomeGetFurniture, GetFurniture);
     }
 
     private void GetFurniture()

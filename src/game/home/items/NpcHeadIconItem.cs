@@ -1,7 +1,7 @@
 namespace Brambleway.Game.Home.Items;
 
 /// <summary>A character in the outfit panel's selector; a tap lists their outfits.</summary>
-public sealed class NpcHeadIconItem : HomeEntry
+public sealed class NpcHeadIconItem : ListEntry
 {
     public SceneObject selectNode = null!;
 

@@ -6,7 +6,7 @@ using Brambleway.Game.Services.Tracking;
 namespace Brambleway.Game.Home.Items;
 
 /// <summary>An entry whose item can be bought: for coins, or for watching a video when it has no price.</summary>
-public abstract class ShopEntry : HomeEntry
+public abstract class ShopEntry : ListEntry
 {
     public SceneObject rvBtn = null!;
     public SceneObject moneyBtn = null!;

@@ -59,7 +59,7 @@ public abstract class OutfitSwap : Component
     }
 
     /// <summary>Switches to another of the skeleton's skins, with or without the pictures changed so far.</summary>
-    /// <param name="cloneMeshesAsLinked">Makes no difference to cut-out figures, whose parts are plain pictures.</param>
+    /// <param name="cloneMeshesAsLinked">Makes no difference to figures whose parts are plain pictures.</param>
     public void ChangeSkin(Rig sk, string skinName, bool keepChanged, bool cloneMeshesAsLinked)
     {
         skeleton ??= sk;

@@ -68,7 +68,7 @@ public sealed class HomeFurnitureController : Component
         if (SavedRoom?.GetFurnitureByFurnitureIndex(furnitureIndex) is { } saved)
             saved.currentFurnitureId = furnitureId;
         else
-            SavedRoom?.AddHomeFurnitureInfo(new() { furnitureIndex = furnitureIndex, currentFurnitureId = furnitureId });
+            SavedRoom?.AddHomeFurnitureInfo(new() { furnitureIndex = furnitureIndex, currentFurnitureId = piece.Id });
         PlayerData.SaveHomeInfo();
     }
 

@@ -97,7 +97,7 @@ public sealed partial class HomeView
 
         _currentSelectSlot = spot;
         _npcSceneIconIsDown = true;
-        HomeEntry.ShowPicture(currentSelectIcon, HomeEntry.IconFolder + spot.GetSpriteName());
+        ListEntry.ShowPicture(currentSelectIcon, ListEntry.IconFolder + spot.GetSpriteName());
         PickUp();
     }
 

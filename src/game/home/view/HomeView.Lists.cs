@@ -115,7 +115,7 @@ public sealed partial class HomeView
 
     private SceneObject AddEntry<T>(
         List<T> list, Template template, SceneObject parent, Vector3 scale, params object[] data)
-        where T : HomeEntry
+        where T : ListEntry
     {
         var entry = template.Create(parent).Require<T>();
         entry.Owner.LocalScale = scale;

@@ -4,7 +4,7 @@ using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Home.View;
 
-/// <summary>The interface over the rooms: a panel of characters, furniture or outfits, paging and the ways out.</summary>
+/// <summary>The interface over the rooms: characters, furniture or outfits, paging and the ways out.</summary>
 public sealed partial class HomeView : BaseView
 {
     public SceneObject npcViewNode = null!;

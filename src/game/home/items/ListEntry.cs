@@ -5,7 +5,7 @@ using Brambleway.Game.Home.View;
 namespace Brambleway.Game.Home.Items;
 
 /// <summary>An entry in one of the home screen's lists.</summary>
-public abstract class HomeEntry : Component, IBaseItem
+public abstract class ListEntry : Component, IBaseItem
 {
     /// <summary>Where the characters' icons are.</summary>
     public const string IconFolder = "UI/Texture/";
