@@ -14,7 +14,7 @@ public static partial class CommonHelper
         StarforgeHelper.LevelStart(type);
     }
 
-    /// <summary>Every interstitial is asked for here. On the first levels nothing happens and no callback runs.</summary>
+    /// <summary>Every interstitial is asked for here. On the first levels not even a callback runs.</summary>
     public static void ShowInterstitial(
         AdsManager.EInterstitialType from, Action? myInterstitialStart = null, Action? myInterstitialClose = null)
     {

@@ -19,7 +19,8 @@ public class ConsentTests
     [InlineData(ToSwitches + "Analytics/Switch/Lit Switches/Upper Confirmation/Upper", 1, 0, null)]
     [InlineData(ToSwitches + "Analytics/Switch/Knob Switches/Lower Details/Upper", 0, 0, "gdpr 2")]
     [InlineData(
-        ToSwitches + "Advertising/Switch/Knob Switches/Upper Confirmation/Lower Advertising/Switch/Track Switches/Upper",
+        ToSwitches + "Advertising/Switch/Knob Switches/Upper Confirmation/Lower "
+        + "Advertising/Switch/Track Switches/Upper",
         0,
         0,
         "gdpr 2")]

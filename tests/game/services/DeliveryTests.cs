@@ -211,7 +211,8 @@ public sealed class DeliveryTests : IDisposable
         }
 
         Assert.Matches(
-            "^1267\\?id=[-0-9a-f]+&network=A%26B%3Dc%20d%2B%C3%A9%23&country=CN&deviceName=[^&]+&osName=android&osVersion=[^&]+$",
+            "^1267\\?id=[-0-9a-f]+&network=A%26B%3Dc%20d%2B%C3%A9%23&country=CN"
+            + "&deviceName=[^&]+&osName=android&osVersion=[^&]+$",
             Assert.Single(_service.InstallQueries));
         Assert.StartsWith("$install ", Assert.Single(_service.Requests));
         Assert.DoesNotContain(

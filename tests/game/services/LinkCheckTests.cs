@@ -40,8 +40,8 @@ public class LinkCheckTests
     {
         using var server = new LoopbackServer(context =>
         {
-            var isExpected = context.Request.Path + context.Request.QueryString == "/ad_sdk/ad/info/client?platform=android";
-            context.Response.StatusCode = isExpected ? status : 404;
+            var target = context.Request.Path + context.Request.QueryString;
+            context.Response.StatusCode = target == "/ad_sdk/ad/info/client?platform=android" ? status : 404;
             return context.Response.WriteAsync(reply);
         });
         var logged = new List<string>();
@@ -49,11 +49,13 @@ public class LinkCheckTests
             game =>
             {
                 game.AddResource(
-                    "Config/GDPRTemplateData.yaml", $$"""[{ key: "@1017", text: "" }, { key: "@1025", text: "{{links}}" }]""");
+                    "Config/GDPRTemplateData.yaml",
+                    $$"""[{ key: "@1017", text: "" }, { key: "@1025", text: "{{links}}" }]""");
                 new SceneObject().Add<GDPRCheak>();
                 game.Step();
                 game.Settle();
-                logged.AddRange(game.LogEntries.Where(it => it.Message != reply).Select(it => $"{it.Level} {it.Message}"));
+                logged.AddRange(
+                    game.LogEntries.Where(it => it.Message != reply).Select(it => $"{it.Level} {it.Message}"));
             },
             settings: new() { ["LinkCheckUrl"] = server.Address });
         return logged;

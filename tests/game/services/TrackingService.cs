@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Brambleway.Game.Tests.Services;
 
 /// <summary>A tracking and region service on loopback. It checks every signature with code of its own.</summary>
-/// <remarks>A fresh copy of the game gets a twin of it, so all its state is in collections that the two share.</remarks>
+/// <remarks>A fresh copy of the game gets a twin of it, so its state is in collections that both share.</remarks>
 public sealed class TrackingService : IDisposable
 {
     public const string Key = "0123456789abcdef";
@@ -34,7 +34,7 @@ public sealed class TrackingService : IDisposable
 
     public ConcurrentQueue<string> InstallQueries { get; } = new();
 
-    /// <summary>The events of each request. Requests race each other, so they are put in the order of their numbers.</summary>
+    /// <summary>The events of each request. Requests race each other, so they are ordered by number.</summary>
     public List<JsonElement[]> Envelopes =>
     [
         .. Bodies
@@ -78,7 +78,8 @@ public sealed class TrackingService : IDisposable
         }
 
         var answer = _script.TryDequeue(out var scripted) ? scripted : (Status: 200, Body: "", IsHeld: false);
-        if ((context.Request.Method, target, context.Request.ContentType) is ("POST", "/v1/track/1267", "application/json"))
+        var kind = (context.Request.Method, target, context.Request.ContentType);
+        if (kind is ("POST", "/v1/track/1267", "application/json"))
         {
             CheckSignature(context.Request, body);
             Bodies.Enqueue(body);

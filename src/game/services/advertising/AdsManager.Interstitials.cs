@@ -22,7 +22,8 @@ public static partial class AdsManager
     /// Shows an interstitial if the rules allow; a refusal runs the close callback alone. Screens ask through
     /// <see cref="CommonHelper.ShowInterstitial"/>, which spares the first levels.
     /// </summary>
-    public static void ShowInterstitial(EInterstitialType from, Action? myInterstitialStart, Action? myInterstitialClose)
+    public static void ShowInterstitial(
+        EInterstitialType from, Action? myInterstitialStart, Action? myInterstitialClose)
     {
         if (Gdpr.IsCurrentScene)
             return;

@@ -19,7 +19,10 @@ public static partial class AdsManager
     /// tells the player why, runs <paramref name="onErrorFun"/> and answers false.
     /// </summary>
     public static bool ShowRewardedVideo(
-        ERewardVideoType from, Action? myRewardedVideoStart, Action<bool>? myRewardedVideoClose, Action? onErrorFun = null)
+        ERewardVideoType from,
+        Action? myRewardedVideoStart,
+        Action<bool>? myRewardedVideoClose,
+        Action? onErrorFun = null)
     {
         RewardVideoType = from;
         (RewardedVideoStartHandle, RewardedVideoCloseHandle) = (myRewardedVideoStart, myRewardedVideoClose);

@@ -3,7 +3,7 @@ using static Brambleway.Game.Services.Tracking.StarforgeHelper;
 
 namespace Brambleway.Game.Services.Advertising;
 
-/// <summary>Decides when advertisements are shown, tells whoever asked how they ended, and reports every step.</summary>
+/// <summary>Decides when advertisements show, tells whoever asked how they ended, and reports every step.</summary>
 public static partial class AdsManager
 {
     private const int BannerOrigin = 1;

@@ -37,7 +37,8 @@ public sealed partial class Gdpr
 
     public static bool GetChoose(string name) => Preferences.GetInt(name) == 0;
 
-    public static string GetEmailDeviceUID() => IsEu() && !SFIsOpen() ? DeviceId.Value : OVNative.Instance.GetDeviceUID();
+    public static string GetEmailDeviceUID() =>
+        IsEu() && !SFIsOpen() ? DeviceId.Value : OVNative.Instance.GetDeviceUID();
 
     /// <summary>Opens the consent scene on a page, unless it is open already.</summary>
     public static void ChangeToThis(int index)

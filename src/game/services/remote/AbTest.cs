@@ -3,7 +3,7 @@ using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Services.Remote;
 
-/// <summary>The player's A/B group and its configuration version. No test is running: everybody is in group "a".</summary>
+/// <summary>The player's A/B group and its configuration version. So far everybody is in group "a".</summary>
 public static class AbTest
 {
     public const string ABTESTSIGN = "A_BTEST2.0.0";

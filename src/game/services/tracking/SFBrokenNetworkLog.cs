@@ -4,7 +4,7 @@ using Brambleway.Engine.Web;
 
 namespace Brambleway.Game.Services.Tracking;
 
-/// <summary>Keeps the events raised offline in the preference store, and resends them once there is a network.</summary>
+/// <summary>Keeps events raised offline in the preferences, and resends them once there is a network.</summary>
 public sealed class SFBrokenNetworkLog : Component
 {
     public const string SFKeyName = "SFJsonName";

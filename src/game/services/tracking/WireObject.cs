@@ -3,8 +3,8 @@ using System.Text;
 
 namespace Brambleway.Game.Services.Tracking;
 
-/// <summary>Writes a JSON object as the tracking service expects it: in order, without spaces, barely escaped.</summary>
-/// <remarks>The framework's writer always escapes emoji and some other characters, which must travel unchanged.</remarks>
+/// <summary>Writes a JSON object for the tracking service: in order, without spaces, barely escaped.</summary>
+/// <remarks>The framework's writer escapes some characters, such as emoji, which must travel unchanged.</remarks>
 internal sealed class WireObject
 {
     private readonly StringBuilder _members = new();
