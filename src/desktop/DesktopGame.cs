@@ -26,7 +26,10 @@ public sealed unsafe class DesktopGame : IDisposable
     private readonly Renderer _renderer;
     private readonly InputDevices _input;
     private readonly Speakers _speakers;
+    private readonly List<string> _alerts = [];
+    private readonly HashSet<string> _alertsShown = [];
     private volatile bool _isClosed;
+    private volatile bool _isInBox;
     private bool _keepsScreenAwake;
 
     /// <summary>Checks the settings, claims the data folder and opens the window on an empty world.</summary>
@@ -52,6 +55,7 @@ public sealed unsafe class DesktopGame : IDisposable
             Settings = settings,
             Device = Machine.Describe(_window, own.Language),
             WriteLog = Terminal.Write,
+            ShowAlert = _alerts.Add,
             OpenAddress = Machine.Open,
         });
         Array.ForEach(assemblies, TypeCatalog.Register);
@@ -86,6 +90,7 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
 
         // The first picture does not wait for a sound device or the icon.
         Frame();
@@ -94,13 +99,21 @@ public sealed unsafe class DesktopGame : IDisposable
             _window.SetIcon(icon.ToTexture(128, 128));
 
         var pacer = new FramePacer();
-        while (IsRunning)
+        try
         {
-            pacer.Wait(World.FrameRate);
-            Frame();
+            while (IsRunning)
+            {
+                if (_alerts.Count > 0 && !World.IsPaused)
+                    ShowAlerts();
+                pacer.Wait(World.FrameRate);
+                Frame();
+            }
         }
-
-        World.Quit();
+        finally
+        {
+            // Progress is saved even when the graphics give out.
+            World.Quit();
+        }
     }
 
     /// <summary>Takes the events, then runs and shows one frame. Minimised, it only waits for events.</summary>
@@ -159,8 +172,19 @@ public sealed unsafe class DesktopGame : IDisposable
         }
     }
 
-    // A signal closes the game as the window's button does. A second one ends a game that is stuck.
-    private void Close(PosixSignalContext signal) => (signal.Cancel, _isClosed) = (!_isClosed, true);
+    // The box holds up the game, so trouble that comes and goes is shown only the first time.
+    private void ShowAlerts()
+    {
+        var news = _alerts.Where(_alertsShown.Add).ToList();
+        _alerts.Clear();
+        _isInBox = true;
+        if (news.Count > 0)
+            _window.Tell(string.Join('\n', news));
+        _isInBox = false;
+    }
+
+    // A signal closes the game as the window's button does. A game that is stuck, or held up by a box, just ends.
+    private void Close(PosixSignalContext signal) => (signal.Cancel, _isClosed) = (!_isClosed && !_isInBox, true);
 
     private void SetPaused(bool paused)
     {

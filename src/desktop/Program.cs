@@ -1,5 +1,6 @@
 using Brambleway.Desktop;
 using Brambleway.Desktop.Startup;
+using Brambleway.Desktop.Window;
 
 try
 {
@@ -16,5 +17,7 @@ catch (SettingException problem)
 catch (StartupException problem)
 {
     Terminal.Complain(problem.Message);
+    if (problem is DataFolderException)
+        Notice.ShowBeforeLeaving(problem.Message, exitCode: 1);
     return 1;
 }

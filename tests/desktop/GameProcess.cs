@@ -52,6 +52,22 @@ public sealed class GameProcess : IDisposable
 
     public void Restore() => Display.Do($"windowactivate --sync {Window}");
 
+    /// <summary>Waits for the message box about saved progress, and closes it.</summary>
+    public void DismissNotice()
+    {
+        var box = "";
+        Await(() => (box = Display.Do("search --onlyvisible --name saved.progress")) != "", "a message box opens");
+        Display.Do($"windowactivate --sync {box}");
+        Display.Do("key Return");
+        Eventually.Holds(() => Display.Do("search --name saved.progress") == "", "the box closes");
+    }
+
+    public void Signal(string name)
+    {
+        using var sender = Process.Start("sh", ["-c", $"kill -{name} {_process.Id}"]);
+        sender.WaitForExit();
+    }
+
     public Pixel PixelAt(Vector2 point)
     {
         var (x, y) = OnDisplay(point);

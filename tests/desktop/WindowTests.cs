@@ -40,11 +40,27 @@ public sealed class WindowTests : IDisposable
         {
             first.AwaitPixel(Button, Red);
             using var second = StartButtonScene(display);
+            second.DismissNotice();
             AssertRefuses(second, 1, "already running");
         }
 
         using var third = StartButtonScene(display);
         third.AwaitPixel(Button, Red);
+    }
+
+    [Fact]
+    public void ADamagedStoreIsToldInABoxAndTheGameGoesOnToSaveAndToEndWithItsTerminal()
+    {
+        _folder.Write("data/preferences.db", "not a database");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, _folder["data"]);
+
+        game.DismissNotice();
+        game.Minimise();
+        Eventually.Holds(() => File.Exists(_folder["data/preferences.last-good.db"]), "the paused game saves");
+        game.Signal("HUP");
+
+        Assert.Equal(0, game.AwaitExit());
     }
 
     [Theory]

@@ -93,7 +93,9 @@ public class TestHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames with the clock standing still until other threads or a server make the condition hold.</summary>
+    /// <summary>
+    /// Runs frames with the clock standing still until other threads or a server make the condition hold.
+    /// </summary>
     public void Await(Func<bool> condition)
     {
         var giveUp = Environment.TickCount64 + 60_000;

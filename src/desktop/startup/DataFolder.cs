@@ -28,7 +28,7 @@ internal sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _lock?.Dispose();
-            throw new StartupException(HeldByAnother.Contains(error.HResult)
+            throw new DataFolderException(HeldByAnother.Contains(error.HResult)
                 ? $"The game is already running with the data folder {Location}."
                 : $"The data folder {Location} cannot be written, so progress would be lost. {error.Message}");
         }

@@ -1,4 +1,4 @@
 namespace Brambleway.Desktop.Startup;
 
 /// <summary>A reason why the game cannot start, in words meant for the player.</summary>
-public sealed class StartupException(string message) : Exception(message);
+public class StartupException(string message) : Exception(message);

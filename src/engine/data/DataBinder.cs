@@ -34,7 +34,8 @@ public sealed class DataBinder(ResourceLibrary library, Func<string, SceneObject
 
     public object? Bind(DataNode node, Type type)
     {
-        if (node is DataScalar { IsNull: true } empty && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
+        if (node is DataScalar { IsNull: true } empty
+            && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
         {
             return type == typeof(string) && empty.Text == "" ? "" : null;
         }

@@ -43,7 +43,9 @@ public sealed class ResourceLibrary : ISceneSource
     /// <summary>The file of that name, ending included.</summary>
     public ResourceFile? FindFile(string fileName) => _files.GetValueOrDefault(fileName);
 
-    /// <summary>The resource at that path, or null. A class that is no <see cref="IResource{T}"/> is read from YAML.</summary>
+    /// <summary>
+    /// The resource at that path, or null. A class that is no <see cref="IResource{T}"/> is read from YAML.
+    /// </summary>
     public T? Load<T>(string path)
         where T : class => (T?)Load(typeof(T), path);
 

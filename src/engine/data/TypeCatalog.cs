@@ -2,12 +2,16 @@ using System.Reflection;
 
 namespace Brambleway.Engine.Data;
 
-/// <summary>The only types that data files may name: the public classes of the engine and of what is registered.</summary>
+/// <summary>
+/// The only types that data files may name: the public classes of the engine and of what is registered.
+/// </summary>
 public static class TypeCatalog
 {
     public static void Register(Assembly assembly) => World.Get<Catalog>().Add(assembly);
 
-    /// <summary>The class of that name which is a <paramref name="kind"/>; a nested one is named "Outer.Inner".</summary>
+    /// <summary>
+    /// The class of that name which is a <paramref name="kind"/>; a nested one is named "Outer.Inner".
+    /// </summary>
     public static Type? Find(string name, Type kind) =>
         World.Get<Catalog>().Types.GetValueOrDefault(name)?.Find(kind.IsAssignableFrom);
 
@@ -18,7 +22,8 @@ public static class TypeCatalog
     /// <summary>Whether the type implements a generic interface with itself as the argument.</summary>
     internal static bool ImplementsForItself(this Type type, Type definition) =>
         Array.Exists(type.GetInterfaces(), face =>
-            face.IsGenericType && face.GetGenericTypeDefinition() == definition && face.GenericTypeArguments[0] == type);
+            face.IsGenericType && face.GetGenericTypeDefinition() == definition
+            && face.GenericTypeArguments[0] == type);
 
     private sealed class Catalog : Subsystem
     {

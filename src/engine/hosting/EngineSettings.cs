@@ -18,7 +18,13 @@ public sealed class EngineSettings : ISettingsGroup
     public string AssetsFolder { get; init; } = "";
 
     /// <summary>A culture name; empty means the system's language.</summary>
-    public string Language { get; init; } = "";
+    public string Language
+    {
+        get;
+        init => field = value == "" || value.Split('-', '_', '.')[0].Length is 2 or 3
+            ? value
+            : throw new SettingException($"The setting 'Language' must be a code such as de or pt-BR, not '{value}'.");
+    } = "";
 
     public NetworkMode Network { get; init; }
 

@@ -1,6 +1,8 @@
 namespace Brambleway.Engine.Hosting;
 
-/// <summary>What the host knows about the graphics device; a host that draws on the processor leaves it empty.</summary>
+/// <summary>
+/// What the host knows about the graphics device; a host that draws on the processor leaves it empty.
+/// </summary>
 public sealed record GraphicsFacts
 {
     public string Name { get; init; } = "";

@@ -23,6 +23,9 @@ public sealed record Host
     /// <summary>Receives the log. Worker threads call it too.</summary>
     public Action<LogEntry>? WriteLog { get; init; }
 
+    /// <summary>Tells the player of a <see cref="Log.Alert"/>. Called on the main thread, even mid-frame.</summary>
+    public Action<string>? ShowAlert { get; init; }
+
     /// <summary>Hands an address that <see cref="App.OpenAddress"/> has accepted to the system.</summary>
     public Action<Uri>? OpenAddress { get; init; }
 }

@@ -27,9 +27,14 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>An error that the player must be able to learn of, so it is written even with the log off.</summary>
-    public static void Alert(string message) =>
-        World.Running?.Host.WriteLog?.Invoke(new LogEntry(LogLevel.Error, message));
+    /// <summary>Trouble with saved progress: the host shows it, and it is written even with the log off.</summary>
+    /// <remarks>Main thread only.</remarks>
+    public static void Alert(string message)
+    {
+        var host = World.Running?.Host;
+        host?.WriteLog?.Invoke(new LogEntry(LogLevel.Error, message));
+        host?.ShowAlert?.Invoke(message);
+    }
 
     /// <summary>Reports an exception that nobody expected. In tests it fails the test.</summary>
     public static void Fault(Exception exception)

@@ -21,7 +21,9 @@ public abstract class Component : IDestroyable
         }
     }
 
-    /// <summary>Awake, enabled and on an active object: true from <see cref="OnEnable"/> to <see cref="OnDisable"/>.</summary>
+    /// <summary>
+    /// Awake, enabled and on an active object: true from <see cref="OnEnable"/> to <see cref="OnDisable"/>.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     public bool IsAwake { get; private set; }

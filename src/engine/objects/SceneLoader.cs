@@ -51,7 +51,13 @@ internal sealed class SceneLoader : Subsystem
             holder.Children.ToList().ForEach(child => child.SetParent(null));
             holder.DestroyNow();
         });
-        leaving.ForEach(root => root.DestroyNow());
+
+        // Asked again as each one's turn comes, since an earlier one's callbacks may have put it somewhere safe.
+        foreach (var root in leaving.Where(root => !root.IsKeptAcrossScenes))
+        {
+            root.DestroyNow();
+        }
+
         if (!additive)
         {
             CurrentName = name;

@@ -39,7 +39,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Degrees about x, y and z (z turns anticlockwise). They read back as set, even beyond a full turn.</summary>
+    /// <summary>
+    /// Degrees about x, y and z (z turns anticlockwise). They read back as set, even beyond a full turn.
+    /// </summary>
     public Vector3 LocalAngles
     {
         get => _localAngles;
@@ -68,7 +70,9 @@ public sealed partial class SceneObject
         set => Rotation = Rotations.FromAngles(value);
     }
 
-    /// <summary>The product of the scales down to this object; exact unless a turned object is scaled unevenly.</summary>
+    /// <summary>
+    /// The product of the scales down to this object; exact unless a turned object is scaled unevenly.
+    /// </summary>
     public Vector3 Scale
     {
         get => Parent is null ? _localScale : Parent.Scale * _localScale;

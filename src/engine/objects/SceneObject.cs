@@ -19,6 +19,12 @@ public sealed partial class SceneObject : IDestroyable
         Siblings.Add(this);
         _lifecycle.Created(this);
         ChildrenChanged(parent);
+
+        // Out of every scene's reach, it and its tweens would otherwise live for ever.
+        if (parent is { IsDestroyed: true })
+        {
+            Destroy();
+        }
     }
 
     public string Name { get; set; }
@@ -55,12 +61,16 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>This object and all above it are active.</summary>
     public bool IsActiveInScene { get; private set; }
 
-    /// <summary><see cref="Destroy"/> was called: the object is still there, but searches by name pass it over.</summary>
+    /// <summary>
+    /// <see cref="Destroy"/> was called: the object is still there, but searches by name pass it over.
+    /// </summary>
     public bool IsDoomed { get; private set; }
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Set on a root: the figures and particles under it keep moving while the game's time is stopped.</summary>
+    /// <summary>
+    /// Set on a root: the figures and particles under it keep moving while the game's time is stopped.
+    /// </summary>
     public bool RunsOnRealTime { get; set; }
 
     public bool IsKeptAcrossScenes => Root._isKept;
@@ -88,6 +98,12 @@ public sealed partial class SceneObject : IDestroyable
         if (parent is not null && parent.IsWithin(this))
         {
             throw new ArgumentException($"{this} cannot be put under itself.", nameof(parent));
+        }
+
+        // It is too late to be rescued, and would lie dead under the new parent for good.
+        if (_isDestroying)
+        {
+            return;
         }
 
         var (position, rotation, scale) = (Position, Rotation, Scale);

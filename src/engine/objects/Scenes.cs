@@ -15,7 +15,9 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> Roots => World.Get<Lifecycle>().Roots;
 
-    /// <summary>Changes whenever an object or component comes, goes, is switched or changes its place in the tree.</summary>
+    /// <summary>
+    /// Changes whenever an object or component comes, goes, is switched or changes its place in the tree.
+    /// </summary>
     public static int StructureVersion => World.Get<Lifecycle>().StructureVersion;
 
     private static SceneLoader Loader => World.Get<SceneLoader>();

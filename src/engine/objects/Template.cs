@@ -19,7 +19,9 @@ public sealed class Template(string name, Action<SceneObject> build) : IResource
         return new Template(name, root => new ObjectBuilder(root, library).Build(expanded));
     }
 
-    /// <summary>Makes a copy as the last child of the parent. It wakes inside this call, after <paramref name="prepare"/>.</summary>
+    /// <summary>
+    /// Makes a copy as the last child of the parent. It wakes inside this call, after <paramref name="prepare"/>.
+    /// </summary>
     public SceneObject Create(SceneObject? parent = null, Action<SceneObject>? prepare = null)
     {
         SceneObject copy = null!;

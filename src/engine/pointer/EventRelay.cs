@@ -26,21 +26,21 @@ public class EventRelay : Component,
 
     public virtual void OnEndDrag(PointerEvent e) => Run(EventKind.DragEnd);
 
-    public virtual void OnDrop(PointerEvent e) => Run(EventKind.Drop);
+    public virtual void OnDropped(PointerEvent e) => Run(EventKind.Drop);
 
     public virtual void OnWheel(PointerEvent e) => Run(EventKind.Wheel);
 
-    public virtual void OnSelect(InputEvent e) => Run(EventKind.Select);
+    public virtual void OnSelectionGained(InputEvent e) => Run(EventKind.Select);
 
-    public virtual void OnDeselect(InputEvent e) => Run(EventKind.Deselect);
+    public virtual void OnSelectionLost(InputEvent e) => Run(EventKind.Deselect);
 
     public virtual void OnSelectedFrame(InputEvent e) => Run(EventKind.SelectedFrame);
 
-    public virtual void OnMove(MoveEvent e) => Run(EventKind.Move);
+    public virtual void OnArrowKey(MoveEvent e) => Run(EventKind.Move);
 
-    public virtual void OnSubmit(InputEvent e) => Run(EventKind.Submit);
+    public virtual void OnEnterKey(InputEvent e) => Run(EventKind.Submit);
 
-    public virtual void OnCancel(InputEvent e) => Run(EventKind.Cancel);
+    public virtual void OnBackKey(InputEvent e) => Run(EventKind.Cancel);
 
     /// <summary>Makes the calls wired to a kind of event.</summary>
     protected void Run(EventKind kind)

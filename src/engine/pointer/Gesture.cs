@@ -54,7 +54,7 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
             Send<IClickReceiver>(_clickable, static (receiver, e) => receiver.OnPointerClick(e));
         if (_isDragging)
         {
-            Bubble<IDropReceiver>(static (receiver, e) => receiver.OnDrop(e));
+            Bubble<IDropReceiver>(static (receiver, e) => receiver.OnDropped(e));
             Send<IDragEndReceiver>(_draggable, static (receiver, e) => receiver.OnEndDrag(e));
         }
 

@@ -60,7 +60,7 @@ public interface IDragEndReceiver : IReceiver
 /// <summary>Told when a drag ends over the object.</summary>
 public interface IDropReceiver : IReceiver
 {
-    void OnDrop(PointerEvent e);
+    void OnDropped(PointerEvent e);
 }
 
 /// <summary>Told when the wheel turns over the object.</summary>
@@ -72,13 +72,13 @@ public interface IWheelReceiver : IReceiver
 /// <summary>Told when the object becomes the selected one, which a press on it does.</summary>
 public interface ISelectReceiver : IReceiver
 {
-    void OnSelect(InputEvent e);
+    void OnSelectionGained(InputEvent e);
 }
 
 /// <summary>Told when the object is no longer the selected one.</summary>
 public interface IDeselectReceiver : IReceiver
 {
-    void OnDeselect(InputEvent e);
+    void OnSelectionLost(InputEvent e);
 }
 
 /// <summary>Told when a frame passes while the object is selected.</summary>
@@ -90,17 +90,17 @@ public interface ISelectedFrameReceiver : IReceiver
 /// <summary>Told when an arrow key goes down while the object is selected.</summary>
 public interface IMoveReceiver : IReceiver
 {
-    void OnMove(MoveEvent e);
+    void OnArrowKey(MoveEvent e);
 }
 
 /// <summary>Told when Enter goes down while the object is selected.</summary>
 public interface ISubmitReceiver : IReceiver
 {
-    void OnSubmit(InputEvent e);
+    void OnEnterKey(InputEvent e);
 }
 
 /// <summary>Told when Escape goes down while the object is selected.</summary>
 public interface ICancelReceiver : IReceiver
 {
-    void OnCancel(InputEvent e);
+    void OnBackKey(InputEvent e);
 }

@@ -19,9 +19,9 @@ internal sealed class Selection(PointerEvent pointerEvent)
     {
         if (target == Current)
             return;
-        Send<IDeselectReceiver>(static (receiver, e) => receiver.OnDeselect(e));
+        Send<IDeselectReceiver>(static (receiver, e) => receiver.OnSelectionLost(e));
         _event.Selected = _move.Selected = pointerEvent.Selected = target;
-        Send<ISelectReceiver>(static (receiver, e) => receiver.OnSelect(e));
+        Send<ISelectReceiver>(static (receiver, e) => receiver.OnSelectionGained(e));
     }
 
     public void RouteKeys()
@@ -34,13 +34,13 @@ internal sealed class Selection(PointerEvent pointerEvent)
         {
             _move.Direction = direction;
             if (Input.KeyPressed(key))
-                Delivery.Send<IMoveReceiver, MoveEvent>(Current, _move, static (receiver, e) => receiver.OnMove(e));
+                Delivery.Send<IMoveReceiver, MoveEvent>(Current, _move, static (receiver, e) => receiver.OnArrowKey(e));
         }
 
         if (Input.KeyPressed(Key.Enter))
-            Send<ISubmitReceiver>(static (receiver, e) => receiver.OnSubmit(e));
+            Send<ISubmitReceiver>(static (receiver, e) => receiver.OnEnterKey(e));
         if (Input.KeyPressed(Key.Back))
-            Send<ICancelReceiver>(static (receiver, e) => receiver.OnCancel(e));
+            Send<ICancelReceiver>(static (receiver, e) => receiver.OnBackKey(e));
     }
 
     private void Send<T>(Action<T, InputEvent> call) where T : IReceiver => Delivery.Send(Current, _event, call);

@@ -93,6 +93,9 @@ internal sealed class PreferenceFile : IDisposable
     // With a write-ahead log, a commit survives the process being killed without waiting for the disk.
     public void PrepareForSaving() => Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
+    /// <summary>Moves what the log holds into the file itself, and waits for the disk to have it.</summary>
+    public void FoldInLog() => Run("PRAGMA wal_checkpoint(TRUNCATE)");
+
     /// <summary>Stores the keys' values in one transaction; a key without a value is removed.</summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, object> values)
     {

@@ -65,6 +65,9 @@ internal sealed class PreferenceFolder : IDisposable
         if (_store is not null && _copyIsStale && (_values.Count > 0 || File.Exists(_copyPath)))
         {
             _copyIsStale = false;
+
+            // A store that lost its log still looks sound, so the file alone must never be older than the copy.
+            Attempt(_store.FoldInLog, $"{_path} cannot be written.");
             Attempt(() => PreferenceFile.Create(_copyPath, _values), $"{_copyPath} cannot be written.");
         }
     }

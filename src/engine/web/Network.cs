@@ -3,7 +3,9 @@ namespace Brambleway.Engine.Web;
 /// <summary>Whether there is a network just now.</summary>
 public static class Network
 {
-    /// <summary>Starts as the setting says; a host may change it to pull the plug, or put it back, in mid-game.</summary>
+    /// <summary>
+    /// Starts as the setting says; a host may change it to pull the plug, or put it back, in mid-game.
+    /// </summary>
     public static NetworkMode Mode
     {
         get => World.Get<WebClient>().Mode;

@@ -8,6 +8,7 @@ public sealed class HostingTests
     [InlineData("Colour", "red", "There is no setting named 'Colour'.")]
     [InlineData("network", "maybe", "The setting 'Network' must be one of Auto, Online, Offline, not 'maybe'.")]
     [InlineData("Log", "1", "The setting 'Log' must be true or false, not '1'.")]
+    [InlineData("Language", "German", "The setting 'Language' must be a code such as de or pt-BR, not 'German'.")]
     public void A_wrong_setting_is_explained(string name, string value, string message)
     {
         var settings = new Settings([new(name, value)]);

@@ -85,6 +85,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void What_callbacks_move_or_make_while_a_scene_ends_is_either_whole_or_gone()
+    {
+        _host.AddResource("Next.yaml", "children: []");
+        Scenes.AddSource(Resources.Library);
+        var pool = new SceneObject("pool");
+        pool.KeepAcrossScenes();
+        var old = new SceneObject("old");
+        var (child, loose) = (new SceneObject("child", old), new SceneObject("loose"));
+        old.Add<Recorder>().On["destroy"] = () => Array.ForEach([child, loose], part => part.SetParent(pool));
+
+        Scenes.LoadNow("Next");
+        var straggler = new SceneObject("straggler", old);
+        _host.Step();
+
+        Assert.Equal([loose], pool.Children);
+        Assert.Equal((true, false, false), (loose.IsAlive(), child.IsAlive(), straggler.IsAlive()));
+    }
+
+    [Fact]
     public void A_faulty_or_missing_scene_leaves_the_current_one_in_place()
     {
         _host.AddResource("Bad.yaml", "children: [{ name: new, Recorder: { nonsense: 1 } }]");

@@ -94,6 +94,24 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatLostItsLogIsNotOlderThanTheLastGoodCopy()
+    {
+        using var afterPowerCut = new TempFolder();
+        using (var host = Start(_folder))
+        {
+            Preferences.SetInt("coins", 50);
+            host.World.SetPaused(true);
+            CopyOpenFiles(afterPowerCut);
+        }
+
+        File.WriteAllBytes(afterPowerCut["preferences.db-wal"], []);
+        using (Start(afterPowerCut))
+        {
+            Assert.Equal(50, Preferences.GetInt("coins"));
+        }
+    }
+
+    [Fact]
     public void ALockedStoreIsReportedAndLeftAlone()
     {
         Play(() => Preferences.SetInt("coins", 50));

@@ -51,17 +51,17 @@ public static class EventHandle
 
     public sealed class Submit : EventBase, ISubmitReceiver
     {
-        public void OnSubmit(InputEvent e) => Relay();
+        public void OnEnterKey(InputEvent e) => Relay();
     }
 
     public sealed class Select : EventBase, ISelectReceiver
     {
-        public void OnSelect(InputEvent e) => Relay();
+        public void OnSelectionGained(InputEvent e) => Relay();
     }
 
     public sealed class Deselect : EventBase, IDeselectReceiver
     {
-        public void OnDeselect(InputEvent e) => Relay();
+        public void OnSelectionLost(InputEvent e) => Relay();
     }
 
     public sealed class PointerDown : Event2Base, IPressReceiver

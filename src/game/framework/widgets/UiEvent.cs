@@ -31,7 +31,7 @@ public sealed class UiEvent : EventRelay
 
     public override void OnDrag(PointerEvent e) => Raise(EventKind.Drag, onDrag, e);
 
-    public override void OnDrop(PointerEvent e) => Raise(EventKind.Drop, onDrop, e);
+    public override void OnDropped(PointerEvent e) => Raise(EventKind.Drop, onDrop, e);
 
     public override void OnPointerDown(PointerEvent e) => Raise(EventKind.Press, onPointerDown, e);
 
@@ -39,13 +39,13 @@ public sealed class UiEvent : EventRelay
 
     public override void OnPointerClick(PointerEvent e) => Raise(EventKind.Click, onPointerClick, e);
 
-    public override void OnSelect(InputEvent e) => Raise(EventKind.Select, onSelect, e);
+    public override void OnSelectionGained(InputEvent e) => Raise(EventKind.Select, onSelect, e);
 
-    public override void OnDeselect(InputEvent e) => Raise(EventKind.Deselect, onDeselect, e);
+    public override void OnSelectionLost(InputEvent e) => Raise(EventKind.Deselect, onDeselect, e);
 
     public override void OnWheel(PointerEvent e) => Raise(EventKind.Wheel, onScroll, e);
 
-    public override void OnMove(MoveEvent e) => Raise(EventKind.Move, onMove, e);
+    public override void OnArrowKey(MoveEvent e) => Raise(EventKind.Move, onMove, e);
 
     public override void OnSelectedFrame(InputEvent e) => Raise(EventKind.SelectedFrame, onUpdateSelected, e);
 
@@ -56,9 +56,9 @@ public sealed class UiEvent : EventRelay
 
     public override void OnEndDrag(PointerEvent e) => Raise(EventKind.DragEnd, onEndDrag, e);
 
-    public override void OnSubmit(InputEvent e) => Raise(EventKind.Submit, onSubmit, e);
+    public override void OnEnterKey(InputEvent e) => Raise(EventKind.Submit, onSubmit, e);
 
-    public override void OnCancel(InputEvent e) => Raise(EventKind.Cancel, onCancel, e);
+    public override void OnBackKey(InputEvent e) => Raise(EventKind.Cancel, onCancel, e);
 
     private void Raise<T>(EventKind kind, EventParam<T>? subscribers, T e)
     {
