@@ -55,11 +55,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits for the message box about saved progress, and closes it.</summary>
     public void DismissNotice()
     {
-        var box = "";
-        Await(() => (box = Display.Do("search --onlyvisible --name saved.progress")) != "", "a message box opens");
-        Display.Do($"windowactivate --sync {box}");
+        Await(IsInFront, "a message box opens");
         Display.Do("key Return");
-        Eventually.Holds(() => Display.Do("search --name saved.progress") == "", "the box closes");
+        Eventually.Holds(() => !IsInFront(), "the box closes");
+
+        // A search by name does not find the box.
+        bool IsInFront() => Display.Do("getactivewindow getwindowname").Contains("saved progress");
     }
 
     public void Signal(string name)

@@ -18,13 +18,13 @@ public sealed class SettingSourcesTests : IDisposable
     [Fact]
     public void TheCommandLineBeatsTheEnvironmentWhichBeatsTheFile()
     {
-        _folder.Write("settings.json", """{ "Log": true, "Language": "file", "DataFolder": "file" }""");
-        Environment.SetEnvironmentVariable("BRAMBLEWAY_LANGUAGE", "environment");
+        _folder.Write("settings.json", """{ "Log": true, "Language": "de", "DataFolder": "file" }""");
+        Environment.SetEnvironmentVariable("BRAMBLEWAY_LANGUAGE", "fr");
         Environment.SetEnvironmentVariable("BRAMBLEWAY_DATA_FOLDER", "environment");
 
         var read = SettingSources.Read(_folder.Path, ["--data-folder", "/argument"]).Read<EngineSettings>();
 
-        Assert.Equal((true, "environment", "/argument"), (read.Log, read.Language, read.DataFolder));
+        Assert.Equal((true, "fr", "/argument"), (read.Log, read.Language, read.DataFolder));
     }
 
     [Theory]

@@ -45,12 +45,14 @@ public sealed unsafe class GameWindow : IDisposable
             height.Value * Screen.Width / Screen.Height,
             height.Value,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
             throw NoOpenGl();
 
+        // On a window that shows already, this would undo a size that the window manager has just given it.
         SDL_SetWindowMinimumSize(_window, Screen.Width / 5, Screen.Height / 5);
+        SDL_ShowWindow(_window);
         SDL_GL_SetSwapInterval(1);
 
         // GLX makes up an address for any name, and Skia would call the EGL ones.
