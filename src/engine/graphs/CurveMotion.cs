@@ -32,6 +32,8 @@ public sealed class CurveMotion : Component
         _ => target.LocalScale,
     };
 
+    internal void JumpToEnd() => Advance(_seconds);
+
     protected override void OnUpdate() => Advance(GameTime.Delta);
 
     private void Advance(float seconds)

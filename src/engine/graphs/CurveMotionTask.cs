@@ -35,6 +35,12 @@ public sealed class CurveMotionTask : GraphTask<SceneObject>
 
     protected override void OnUpdate()
     {
+        // A hidden object gets no updates, and the tree would wait for it for ever.
+        if (_motion.IsAlive() && !_motion.Owner.IsActiveInScene)
+        {
+            _motion.JumpToEnd();
+        }
+
         if (!_motion.IsAlive())
         {
             End();

@@ -84,9 +84,10 @@ public sealed class GraphTreeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 3)]
-    public void ATreeFromDataMovesItsAgentUntilTheMotionEndsOrIsDestroyed(bool destroyed, float x)
+    [InlineData(false, false, 5)]
+    [InlineData(true, false, 3)]
+    [InlineData(false, true, 5)]
+    public void ATreeFromDataMovesItsAgentUntilTheMotionEndsOrIsDestroyed(bool destroyed, bool hidden, float x)
     {
         var root = _host.Create("""
             GraphTree:
@@ -111,6 +112,7 @@ public sealed class GraphTreeTests : IDisposable
             cart.Require<CurveMotion>().DestroyNow();
         }
 
+        cart.Active = !hidden;
         _host.Advance(1);
 
         Assert.Equal(x, cart.LocalPosition.X, 0.001f);
