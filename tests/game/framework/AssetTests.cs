@@ -31,13 +31,15 @@ public sealed class AssetTests
     });
 
     [Fact]
-    public void Every_level_has_a_row_whose_offers_exist() => GameHost.Play(game =>
+    public void Every_level_has_a_row_whose_story_and_offers_exist() => GameHost.Play(game =>
     {
+        game.Launch();
         var levels = LevelTemplateData.Instance.data;
 
         Assert.Equal(Enumerable.Range(1, ConstantDefine.MaxLevelCount), levels.Select(level => level.Id));
         Assert.All(levels, level =>
         {
+            Assert.True(Scenes.Exists(level.SceneName_AB), level.SceneName_AB);
             Assert.True(level.Npc_AB <= 0 || NpcTemplateData.Instance.Tem(level.Npc_AB) is not null);
             Assert.True(level.Skin_AB <= 0 || SkinTemplateData.Instance.Tem(level.Skin_AB) is not null);
         });
