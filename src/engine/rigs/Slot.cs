@@ -15,9 +15,6 @@ public sealed class Slot
 
     public int Index => Plan.Index;
 
-    /// <summary>What it shows while no clip says otherwise.</summary>
-    public string? SetupAttachmentName => Plan.Shows;
-
     /// <summary>One set by hand stays until a clip changes the slot or it is set to its setup pose.</summary>
     public Attachment? Attachment { get; set; }
 

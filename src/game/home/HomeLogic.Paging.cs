@@ -1,8 +1,8 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Inputs;
 using Brambleway.Engine.Physics;
-using Brambleway.Game.Home.View;
 using Brambleway.Game.Home.Spots;
+using Brambleway.Game.Home.View;
 
 namespace Brambleway.Game.Home;
 
@@ -52,9 +52,8 @@ public sealed partial class HomeLogic
             _isDown = Probe.At(point.Flat(), Layers.TouchableMask) is not null;
             _currentMousePos = Input.PointerPosition;
         }
-        else if (_isDown && !Input.PointerHeld)
+        else if (Input.PointerReleased && _isDown)
         {
-            // Not PointerReleased: a quick click is pressed and released within one frame.
             Release();
         }
 

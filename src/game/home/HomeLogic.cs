@@ -1,6 +1,6 @@
-using Brambleway.Game.Home.View;
 using Brambleway.Engine.Drawing;
 using Brambleway.Game.Home.Spots;
+using Brambleway.Game.Home.View;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Services.Advertising;
 using Brambleway.Game.Services.Tracking;

@@ -1,7 +1,6 @@
 using Brambleway.Engine.Rigs;
 using Brambleway.Engine.Tweens;
 using Brambleway.Game.Level.Records;
-using Brambleway.Game.Level.Stage;
 
 namespace Brambleway.Game.Level;
 
@@ -57,7 +56,7 @@ public sealed partial class SlotController
     {
         _currentCharacter?.DestroyNow();
         _currentCharacter = null;
-        foreach (var bubble in Owner.Children.Where(child => child.Name == DialogController.NodeName).ToList())
+        foreach (var bubble in Owner.Children.Where(child => child.Name == SpeechBubble.NodeName).ToList())
             bubble.DestroyNow();
         ClearShowEffectSeq();
     }

@@ -1,10 +1,10 @@
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Home;
 using Brambleway.Game.Home.View;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Results;
 using Brambleway.Game.Tests.Services;
-using Brambleway.Game.Home;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 
 namespace Brambleway.Game.Tests.Home;
@@ -17,7 +17,8 @@ public class GuideTests
     public void The_fifth_level_leads_through_the_guide_and_on_to_the_sixth(string exit, bool showsTitle) =>
         GameHost.Play(game =>
         {
-            Level.SmallLevel.Start(game, 5).Finish();
+            game.StartLevel(5);
+            game.Solve();
             var popup = game.WaitFor<UnlockHomeView>();
             Assert.True(game.ShowsCard("Banner"));
             game.Advance(0.4);

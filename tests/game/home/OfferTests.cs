@@ -1,7 +1,7 @@
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Home;
 using Brambleway.Game.Home.View;
 using Brambleway.Game.Level.Results;
-using Brambleway.Game.Home;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 
 namespace Brambleway.Game.Tests.Home;

@@ -1,5 +1,6 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Game.Home;
+using Brambleway.Game.Home.View;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 
 namespace Brambleway.Game.Tests.Home;
@@ -44,12 +45,18 @@ public class PagingTests
     [Fact]
     public void Before_any_room_is_owned_every_room_is_locked_and_the_guide_waits() => GameHost.Play(game =>
     {
-        game.Launch();
-        game.GoHome();
+        var title = game.OpenTitle();
+        game.Click(title.levelButton);
+        game.Advance(0.5);
+        var late = game.Window<LevelView>().Owner.GetAllInChildren<LevelItem>().Single(it => it.CurrentLevelIndex == 7);
+        game.Click(late.Owner);
+        game.Click(game.WaitFor<TapView>().homeButton);
+        game.WaitFor<HomeView>();
+        game.Step(3);
 
-        for (var room = 1; room <= 3; room++)
+        foreach (var level in (int[])[5, 9, 15])
         {
-            Assert.Equal("Unlock after <color=#ff0000>Level 5</color>", game.View.unlockTipTxt.Text);
+            Assert.Equal($"Unlock after <color=#ff0000>Level {level}</color>", game.View.unlockTipTxt.Text);
             Assert.Equal((true, false), (game.View.lockInfoNode.Active, game.View.npcViewNode.Active));
             Assert.Empty(game.View.Owner.OverflowingTexts());
             game.Page("RoomRight");

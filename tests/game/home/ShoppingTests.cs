@@ -1,7 +1,7 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Ui;
-using Brambleway.Game.Home.Items;
 using Brambleway.Game.Home;
+using Brambleway.Game.Home.Items;
 using Brambleway.Game.Tests.Services;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 

@@ -1,7 +1,7 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Rigs;
-using Brambleway.Game.Home.Spots;
 using Brambleway.Game.Home;
+using Brambleway.Game.Home.Spots;
 using Brambleway.Game.Tests.Services;
 using static Brambleway.Game.Tests.Home.HomeVisit;
 

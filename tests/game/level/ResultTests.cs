@@ -177,18 +177,40 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void A_new_home_is_pointed_out_once() => GameHost.Play(game =>
+    public void A_popup_that_is_still_to_come_waits_until_the_wheel_has_paid() => GameHost.Play(game =>
     {
-        PlayerData.MaxUnlockLevel = HomeItemTemplateData.Instance.data[^1].UnlockLevel = 10;
-        PlayerData.IsUnlockHome = 1;
-        var level = Start(game);
-        var result = level.Finish();
-        Assert.True(result.newFlag.Active);
+        var result = FinishAtHome(game, row => row.Npc_AB = 3);
+        game.Advance(0.5);
 
-        game.Click(result.backBtn);
-        game.StartLevel();
-        Assert.False(level.Finish().newFlag.Active);
+        game.Click(result.rewardBtn);
+        game.WatchVideo();
+
+        Assert.True(result.IsAlive());
+        Assert.InRange(PlayerData.CoinCount, 150, 300);
+        game.WaitFor<UnlockItemView>();
     });
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    [InlineData(15, true)]
+    public void A_later_room_is_pointed_out_once(int index, bool isNew) => GameHost.Play(
+        game =>
+        {
+            PlayerData.IsUnlockHome = 1;
+            var level = Start(game, index);
+            PlayerData.GetHomeInfo().AddOwnHome(new() { homeId = 1 });
+            var result = level.Finish();
+            game.Advance(1.5);
+            Assert.Equal((isNew, false), (result.newFlag.IsActiveInScene, game.Shows<UnlockItemView>()));
+
+            PlayerData.CurrentLevelIndex = PlayerData.MaxUnlockLevel = index;
+            game.Click(result.backBtn);
+            game.StartLevel();
+            Assert.False(level.Finish().newFlag.Active);
+        },
+        settings: new() { ["Interstitials"] = "false" });
 
     private static UnlockItemView Offer(GameHost game, Action<LevelTemplateData.LevelTemplate> offer)
     {

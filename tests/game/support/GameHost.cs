@@ -1,6 +1,8 @@
 using System.Reflection;
 using Brambleway.Companion;
 using Brambleway.Engine.Platform;
+using Brambleway.Game.Level;
+using Brambleway.Game.Level.Hud;
 
 namespace Brambleway.Game.Tests.Support;
 
@@ -56,6 +58,20 @@ public sealed class GameHost : TestHost
 
     /// <summary>Like <see cref="OpenTitle"/>, and presses the start button.</summary>
     public void StartLevel(int? level = null) => this.Click(OpenTitle(level).startButton);
+
+    /// <summary>Drags the running level's solution into its slots, watches the story and presses OK.</summary>
+    public void Solve()
+    {
+        var hud = WaitFor<GameView>();
+        Hurry(() => !hud.goalNode.Active);
+        var solution = GameLogic.currentTipInfoList.SelectMany(picture => picture.iconIndexList);
+        foreach (var (slot, icon) in GameLogic.slots.Zip(solution).Where(step => !step.First.IsFixed))
+            this.Drag(hud.GetItemByIndex(icon)!.Owner, slot.Owner.Require("Frame"));
+
+        Hurry(() => hud.okBtn.Active);
+        Advance(0.6);
+        this.Click(hud.okBtn);
+    }
 
     /// <summary>Makes a level number load another level's story, for a test that cares only about the number.</summary>
     public void PlayStoryAt(int level, int story) =>

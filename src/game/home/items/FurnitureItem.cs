@@ -1,5 +1,5 @@
-using Brambleway.Game.Level.Results;
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Level.Results;
 using static Brambleway.Game.Services.Advertising.AdsManager;
 
 namespace Brambleway.Game.Home.Items;

@@ -1,5 +1,5 @@
-using Brambleway.Game.Level.Results;
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Advertising;
 using Brambleway.Game.Services.Tracking;
 
@@ -25,7 +25,7 @@ public abstract class ShopEntry : ListEntry
     {
         if (price <= 0)
         {
-            AdsManager.ShowRewardedVideo(video, null, OnVideoClosed, null);
+            AdBreak.Trade(video, () => Complete(StarforgeHelper.BuyType.Video));
         }
         else if (PlayerData.CoinCount < price)
         {
@@ -36,14 +36,6 @@ public abstract class ShopEntry : ListEntry
             PlayerData.CoinCount -= price;
             EventListenerManager.SendEvent(ConstantDefine.COIN_REFRESH);
             Complete(StarforgeHelper.BuyType.Money);
-        }
-
-        void OnVideoClosed(bool rewarded)
-        {
-            if (rewarded)
-                Complete(StarforgeHelper.BuyType.Video);
-            else
-                MessageBox.Create(Common.GetString("ui_error_3"));
         }
 
         void Complete(StarforgeHelper.BuyType payment)

@@ -1,7 +1,7 @@
-using Brambleway.Game.Level.Results;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Tweens;
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Advertising;
 
 namespace Brambleway.Game.Home.Items;

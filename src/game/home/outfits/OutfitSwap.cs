@@ -18,6 +18,9 @@ public abstract class OutfitSwap : Component
     /// <summary>The figure's own copy of its skin, since the skeleton's skins are shared with other figures.</summary>
     public Skin? customSkin;
 
+    /// <summary>What the new pictures are drawn with: a rig has one material for all of its parts.</summary>
+    public Material? sourceMaterial;
+
     /// <summary>The picture that each changed slot was last given.</summary>
     private readonly Dictionary<string, Sprite> m_slotDict = [];
 
@@ -27,13 +30,12 @@ public abstract class OutfitSwap : Component
     public static float InverseLerp(float a, float b, float value) => (value - a) / (b - a);
 
     /// <summary>Outfits are loaded as they are put on, so there is nothing to do ahead.</summary>
-    public static void Preload()
-    {
-    }
+    public void Preload() { }
 
     /// <summary>Gives one slot a new picture. Null takes a new picture back, and blanks a slot that has none.</summary>
     public void ChangeTexture(string slotName, Sprite? texture)
     {
+        sourceMaterial ??= skeleton.Material;
         if (customSkin != skeleton.Skin)
             skeleton.Skin = customSkin = skeleton.Skin.Copy();
         if (skeleton.FindSlot(slotName) is not { } slot || EntryToChange(slot) is not { } entry)

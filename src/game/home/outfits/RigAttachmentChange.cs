@@ -29,6 +29,5 @@ public sealed class RigAttachmentChange : OutfitSwap
         EventListenerManager.RegisterEventListener<int, int>(this, ConstantDefine.CHANGE_SKIN, ChangeAttachmentSlot);
     }
 
-    protected override void OnDestroy() =>
-        EventListenerManager.UnregisterEventListener(this, ConstantDefine.CHANGE_SKIN);
+    protected override void OnDestroy() => this.StopListening(ConstantDefine.CHANGE_SKIN);
 }

@@ -50,8 +50,7 @@ public sealed class HomeFurnitureController : Component
         }
     }
 
-    protected override void OnDestroy() =>
-        EventListenerManager.UnregisterEventListener(this, ConstantDefine.CHANGE_FURNITURE);
+    protected override void OnDestroy() => this.StopListening(ConstantDefine.CHANGE_FURNITURE);
 
     private FurnitureTemplate? PieceForHere(int furnitureId) =>
         FurnitureTemplateData.Instance.Tem(furnitureId) is { } piece

@@ -101,7 +101,7 @@ public sealed class HomeSlotController : Component
         }
     }
 
-    protected override void OnDestroy() => EventListenerManager.UnregisterEventListener(this, SET_EMPTY_SLOT_VISIBLE);
+    protected override void OnDestroy() => this.StopListening(SET_EMPTY_SLOT_VISIBLE);
 
     private void SetEmptySlotVisible(bool visible)
     {
@@ -160,7 +160,7 @@ public sealed class HomeSlotController : Component
             ? PreloadResourceData.homeFlipDialogItemTemplate
             : PreloadResourceData.homeDialogItemTemplate;
         _currentDialogItem = template.Create(_iconNode.Parent);
-        _currentDialogItem.Name = "DialogNode";
+        _currentDialogItem.Name = SpeechBubble.NodeName;
         _currentDialogItem.LocalPosition = new Vector3(dialogOffsetX, dialogOffsetY, 0);
         _currentDialogItem.Require<HomeDialogController>()
             .SetData(line.Content, _iconNode, false, npcDialogDuration, dialogOffsetX, dialogOffsetY, false);

@@ -79,7 +79,7 @@ public sealed partial class HomeView
     {
         if (Input.PointerPressed)
             TakeFromSpot();
-        else if (_npcSceneIconIsDown && !Input.PointerHeld)
+        else if (Input.PointerReleased && _npcSceneIconIsDown)
             DropOnSpot();
 
         if (_npcSceneIconIsDown)

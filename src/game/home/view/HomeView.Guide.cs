@@ -49,25 +49,7 @@ public sealed partial class HomeView
         var step = Home.GetCurrentGuideInfo();
         var start = _npcIconItemList[step.iconIndex - 1].Owner.Position;
         var end = CommonHelper.WorldPosToUiPos(Home.GetSlots()[step.slotIndex - 1].Owner.Require("Frame").Position);
-
         _guideSeq?.Kill();
-        Rewind();
-        _guideSeq = new Sequence(this)
-            .Call(Rewind)
-            .Wait(0.4f).Then(guideNode.ScaleTo(0.8f, 0.2f))
-            .Wait(0.4f).Then(guideNode.MoveTo(end, 1).Eased(Ease.Linear))
-            .Wait(0.2f).Then(guideNode.ScaleTo(1, 0.2f))
-            .Wait(0.5f).Then(Tween.Value(this, () => _guideImg.Color.A, SetAlpha, 0, 0.4f))
-            .Wait(0.5f)
-            .Looped();
-
-        void SetAlpha(float alpha) => _guideImg.Color = _guideImg.Color with { A = alpha };
-
-        void Rewind()
-        {
-            SetAlpha(1);
-            guideNode.LocalScale = Vector3.One;
-            guideNode.Position = start;
-        }
+        _guideSeq = GuideHand.ShowDrag(_guideImg, start, end);
     }
 }

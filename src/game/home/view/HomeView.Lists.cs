@@ -145,8 +145,11 @@ public sealed partial class HomeView
 
         _currentRate = 0;
         var position = npcScrollView.HorizontalPosition;
-        var atStart = position <= _scrollViewUnit / 2;
-        npcLeftPageBtn.Active = !atStart;
-        npcRightPageBtn.Active = atStart || position < 1 - _scrollViewUnit;
+        if (position <= _scrollViewUnit / 2)
+            npcLeftPageBtn.Active = false;
+        else if (position >= 1 - _scrollViewUnit)
+            npcRightPageBtn.Active = false;
+        else
+            npcLeftPageBtn.Active = npcRightPageBtn.Active = true;
     }
 }

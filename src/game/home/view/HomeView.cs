@@ -1,5 +1,5 @@
-using Brambleway.Game.Level.Results;
 using Brambleway.Engine.Ui;
+using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Tracking;
 
 namespace Brambleway.Game.Home.View;

@@ -19,7 +19,7 @@ public sealed class TalkDialog : CharacterTask
     protected override void Act(SceneObject character)
     {
         var bubble = PreloadResourceData.dialogItemTemplate.Create(parentNode.Parent);
-        bubble.Name = DialogController.NodeName;
+        bubble.Name = SpeechBubble.NodeName;
         bubble.LocalPosition = new Vector3(offsetX, offsetY, 0);
         bubble.Require<DialogController>().SetData(
             content, parentNode, isFlip, duration, offsetX, offsetY, dialogWidth, dialogHeight, useLocalization);

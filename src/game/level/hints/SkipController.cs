@@ -32,13 +32,17 @@ public sealed class SkipController : Component, IClickReceiver
     private SceneObject _moneyBuyNode = null!;
     private SceneObject _videoBuyNode = null!;
 
+#pragma warning disable CS0414 // Every hint costs a video at present, so nothing asks how this one is paid.
+    private TipType _currentTipType = TipType.HaveTipCount;
+#pragma warning restore CS0414
+
     public void OnPointerClick(PointerEvent e)
     {
         if (!_canClick || !LevelInput.Admit())
             return;
 
         LevelInput.Acknowledge();
-        LevelAds.Trade(AdsManager.ERewardVideoType.Tip, RunTip);
+        AdBreak.Trade(AdsManager.ERewardVideoType.Tip, RunTip);
     }
 
     public void RunTip()

@@ -1,3 +1,4 @@
+using Brambleway.Engine.Physics;
 using Brambleway.Engine.Pointer;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Services.Tracking;
@@ -8,6 +9,7 @@ namespace Brambleway.Game.Level.Hints;
 public sealed class TipController : Component, IClickReceiver
 {
     private int _sceneId;
+    private ColliderBox _collider = null!;
     private SceneObject _tipFlag = null!;
     private bool _canTip;
     private bool _haveLockCharacter;
@@ -47,6 +49,7 @@ public sealed class TipController : Component, IClickReceiver
     protected override void OnWake()
     {
         _sceneId = Numbers.Parse(Owner.Name);
+        _collider = Owner.Require<ColliderBox>();
         _tipFlag = Owner.Require("TipFlag");
         _lockedFlag = Owner.Require("locked");
         EventListenerManager.RegisterEventListener<bool>(this, ConstantDefine.CHANGE_TIP_BG, OnCheckTipFlag);

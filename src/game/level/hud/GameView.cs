@@ -69,7 +69,7 @@ public sealed partial class GameView : BaseView
     public void HideFailed() => _failedFlag.ScaleTo(0, ConstantDefine.FailedShowTime).Eased(Ease.InBack).WhenDone(() =>
     {
         failedNode.Active = false;
-        LevelAds.PauseFor(AdsManager.EInterstitialType.Failed);
+        AdBreak.PauseFor(AdsManager.EInterstitialType.Failed);
     });
 
     protected override void OnWake()

@@ -11,6 +11,7 @@ public sealed partial class ResultView
     private const float PopupSeconds = 1;
     private const int FirstHome = 1;
 
+    private Action? _openPopup;
     private Tween? _popupDelay;
 
     /// <summary>Whether a home opens at this level that has not been pointed out yet. True only once.</summary>
@@ -79,6 +80,15 @@ public sealed partial class ResultView
             Pop<UnlockItemView>(ItemType.Furniture, id);
     }
 
-    private void Pop<T>(params object[] args) where T : BaseView =>
-        _popupDelay = Tween.After(this, PopupSeconds, () => UIManager.OpenWindow<T>(-1, args));
+    private void Pop<T>(params object[] args) where T : BaseView
+    {
+        _openPopup = () => UIManager.OpenWindow<T>(-1, args);
+        CountDownToPopup();
+    }
+
+    private void CountDownToPopup() => _popupDelay = Tween.After(this, PopupSeconds, () =>
+    {
+        _openPopup?.Invoke();
+        _openPopup = null;
+    });
 }

@@ -37,7 +37,7 @@ public sealed partial class ResultView : BaseView
         var highestLevel = PlayerData.MaxUnlockLevel;
         ScenesApiManager.InResultLevelIndex = _currentLevelCount;
         ScenesApiManager.InResultClearCount = PlayerData.LevelClearCount;
-        LevelAds.PauseFor(AdsManager.EInterstitialType.Result);
+        AdBreak.PauseFor(AdsManager.EInterstitialType.Result);
 
         // It is the coin window that credits the coins.
         UIManager.OpenWindow<CoinView>();
@@ -109,7 +109,7 @@ public sealed partial class ResultView : BaseView
 
         _isClickNext = true;
         _popupDelay?.Kill();
-        LevelAds.PauseFor(placement);
+        AdBreak.PauseFor(placement);
         Tween.After(this, ExitSeconds, () =>
         {
             _isClickNext = false;

@@ -63,7 +63,7 @@ public sealed class UnlockItemView : BaseView
             Grant(ItemType.Npc, _itemIndex, ConstantDefine.freePopWaitTime);
     }
 
-    private void OnGetItem(SceneObject button) => LevelAds.Trade(
+    private void OnGetItem(SceneObject button) => AdBreak.Trade(
         _currentItemType switch
         {
             ItemType.Furniture => AdsManager.ERewardVideoType.PopGetFurniture,

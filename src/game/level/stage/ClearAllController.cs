@@ -13,7 +13,7 @@ public sealed class ClearAllController : ResetButton
 
     protected override void OnWake()
     {
-        EventListenerManager.RegisterEventListener(this, ConstantDefine.LEVEL_START, OnLevelStart);
+        EventListenerManager.RegisterEventListener(this, ConstantDefine.LEVEL_START, OnStart);
         EventListenerManager.RegisterEventListener<bool>(this, ConstantDefine.SET_BUTTON_VISIBLE, OnSetSelfVisible);
     }
 
@@ -24,5 +24,6 @@ public sealed class ClearAllController : ResetButton
 
     protected override void OnAnnounced() => CommonHelper.ShowInterstitial(AdsManager.EInterstitialType.Reset);
 
-    private void OnLevelStart() => Owner.Require<SpriteView>().Enabled = true;
+    // The start of play, which comes later than the component's own start.
+    private new void OnStart() => Owner.Require<SpriteView>().Enabled = true;
 }

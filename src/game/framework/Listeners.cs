@@ -1,7 +1,7 @@
-namespace Brambleway.Game.Level;
+namespace Brambleway.Game.Framework;
 
 /// <summary>Shorthand for leaving the event bus.</summary>
-internal static class LevelEvents
+internal static class Listeners
 {
     public static void StopListening(this Component listener, params ReadOnlySpan<string> events)
     {

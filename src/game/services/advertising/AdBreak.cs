@@ -1,9 +1,7 @@
-using Brambleway.Game.Services.Advertising;
+namespace Brambleway.Game.Services.Advertising;
 
-namespace Brambleway.Game.Level;
-
-/// <summary>Advertisements as a level asks for them.</summary>
-internal static class LevelAds
+/// <summary>The two ways in which play stops for an advertisement.</summary>
+internal static class AdBreak
 {
     /// <summary>Asks for an interstitial, and holds game time still while it shows.</summary>
     public static void PauseFor(AdsManager.EInterstitialType placement) =>
