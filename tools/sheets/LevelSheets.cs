@@ -20,9 +20,7 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
     /// <summary>Answers whether the story is free of problems. With arrangements, it draws only those.</summary>
     public static bool Draw(string folder, string level, string[] arrangements)
     {
-        var stories = Directory.GetFiles(Path.Combine(Repository.Assets, "levels"))
-            .Select(file => Path.GetFileNameWithoutExtension(file));
-        var name = stories.FirstOrDefault(it => it == level || it.StartsWith($"{level.PadLeft(3, '0')}-"))
+        var name = Board.Stories.FirstOrDefault(it => it == level || it.StartsWith($"{level.PadLeft(3, '0')}-"))
             ?? throw new ArgumentException($"There is no level '{level}'.");
         var isSound = false;
         GameHost.PlayHere(game => isSound = new LevelSheets(game, name, folder).Draw(arrangements), Board.Quiet);

@@ -28,6 +28,10 @@ public sealed class Board
     public static Dictionary<string, string> Quiet =>
         new() { ["Banners"] = "false", ["Interstitials"] = "false", ["Log"] = "false" };
 
+    public static IEnumerable<string> Stories =>
+        Directory.GetFiles(Path.Combine(Repository.Assets, "levels"), "*.yaml")
+            .Select(file => Path.GetFileNameWithoutExtension(file)).Order();
+
     public int Number { get; }
 
     public Plot Plot { get; }

@@ -11,17 +11,38 @@ using Brambleway.Game.Level.Story.Plotting;
 namespace Brambleway.Game.Tests.Level.Story;
 
 /// <summary>Every file in the levels folder joins this test by being there.</summary>
-public sealed class EveryStoryTests
+public static class EveryStoryTests
 {
     private const int Rounds = 8;
     private const int MovesInRound = 5;
+    private const int Shares = 3;
 
-    public static TheoryData<string> Stories =>
-        [.. Directory.GetFiles(Path.Combine(Repository.Assets, "levels")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];
+    // Only classes run side by side, so the stories are dealt out among several.
+    public sealed class FirstShare
+    {
+        [Theory]
+        [MemberData(nameof(Stories), 0, MemberType = typeof(EveryStoryTests))]
+        public void IsSound(string story) => Check(story);
+    }
 
-    [Theory]
-    [MemberData(nameof(Stories))]
-    public void StoryIsSoundAndPlaysTheSameHoweverItIsReached(string name) => GameHost.Play(
+    public sealed class SecondShare
+    {
+        [Theory]
+        [MemberData(nameof(Stories), 1, MemberType = typeof(EveryStoryTests))]
+        public void IsSound(string story) => Check(story);
+    }
+
+    public sealed class ThirdShare
+    {
+        [Theory]
+        [MemberData(nameof(Stories), 2, MemberType = typeof(EveryStoryTests))]
+        public void IsSound(string story) => Check(story);
+    }
+
+    public static TheoryData<string> Stories(int share) =>
+        [.. Board.Stories.Where((_, index) => index % Shares == share)];
+
+    private static void Check(string name) => GameHost.Play(
         game =>
         {
             var board = new Board(game, name);
@@ -59,7 +80,7 @@ public sealed class EveryStoryTests
             // The hint breaks into whatever is playing.
             game.Advance(1);
             EventListenerManager.SendEvent(ConstantDefine.RUN_TIP);
-            game.RunUntil(() => !GameLogic.isTip || GameLogic.showedFailed && !board.Arrangement.IsFull, atMostSeconds: 60);
+            game.RunUntil(() => !GameLogic.isTip, atMostSeconds: 60);
             Assert.Equal(solution.ToString(), board.Arrangement.ToString());
             Assert.False(board.Stages[^1].IsBusy);
             board.Settle();

@@ -8,5 +8,10 @@ internal sealed record Bubble(string Text, Rect Body, bool IsFlipped)
     public const float TailHeight = 24;
     public const float TipInset = 16;
 
+    /// <summary>The body with the room that its tail takes.</summary>
+    public Rect Extent => ExtentOf(Body);
+
     public Vector2 PictureSize => Body.Size + new Vector2(0, 2 * TailHeight);
+
+    public static Rect ExtentOf(Rect body) => body.Including(body.Min - new Vector2(0, TailHeight));
 }

@@ -6,11 +6,14 @@ namespace Brambleway.Game.Level.Story.Staging;
 internal sealed class BubblePlacer : Subsystem
 {
     private const int MostRows = 4;
+    private const float UsualWidth = 210;
 
     // What a square pixel costs when a bubble lies over it, and what each compromise costs in the same coin.
     private const float Forbidden = 30;
     private const float CostOfReplacing = 5000;
+    private const float CostOfHidingProp = 9000;
     private const float CostOfRow = 450;
+    private const float CostOfExtraWidth = 12;
     private const float CostOfTurningAway = 250;
 
     private static readonly TextFormat Format = new(28, Bold: true, LineSpacing: 1.1f, Wrap: false, Tags: false);
@@ -38,7 +41,10 @@ internal sealed class BubblePlacer : Subsystem
         List<Rect> forbidden = [.. figures.Select(figure => figure.Face), .. covered];
         List<(Rect Area, float Cost)> unwelcome =
         [
-            .. pieces.Where(piece => piece.IsVisible).Select(piece => (piece.Bounds, piece is Prop ? 0.3f : 0.6f)),
+            .. figures.Select(figure => (figure.Bounds, 0.6f)),
+            .. from prop in pieces.OfType<Prop>()
+               where prop.IsVisible
+               select (prop.Bounds, CostOfHidingProp / (prop.Bounds.Width * prop.Bounds.Height)),
             .. figures.Select(figure => (figure.Hand, 1f)),
 
             // Whoever answers will want the room above their own head.
@@ -58,9 +64,10 @@ internal sealed class BubblePlacer : Subsystem
                     var body = Rect.FromCorners(corner, corner + (size * new Vector2(side, 1)));
                     var wrong = (size.X * size.Y) - Overlap(body, inside) + forbidden.Sum(area => Overlap(body, area));
                     var cost = (wrong * Forbidden) + awkwardness + (rows * CostOfRow)
+                        + (MathF.Max(size.X - UsualWidth, 0) * CostOfExtraWidth)
                         + (side == speaker.Facing ? 0 : CostOfTurningAway)
                         + unwelcome.Sum(part => Overlap(body, part.Area) * part.Cost)
-                        + (standing.Count(body.Overlaps) * CostOfReplacing);
+                        + (standing.Count(Bubble.ExtentOf(body).Overlaps) * CostOfReplacing);
                     if (cost < least)
                         (best, fits, least) = (new Bubble(text, body, IsFlipped: side < 0), wrong < 150, cost);
                 }

@@ -6,6 +6,7 @@ namespace Brambleway.Game.Level.Story.Staging;
 internal sealed partial class Director
 {
     private const float BeyondTheEdge = 140;
+    private const float LowestFlight = 40;
 
     /// <param name="mover">Whom "here", "home", "off" and "side" are reckoned for.</param>
     private Vector2 Locate(string word, Piece? mover, string? usualPart = null)
@@ -42,8 +43,16 @@ internal sealed partial class Director
 
     private void Move(Piece piece, Vector2 goal, float seconds, Curve curve, float arc)
     {
+        // A shadow is part of its figure, and must not go up in the air with it.
+        if (piece is Figure flier && (arc > 0 || MathF.Abs(goal.Y - piece.Position.Y) > LowestFlight))
+        {
+            Trigger(flier, "off-ground");
+            if (goal.Y - piece.Home.Y < LowestFlight)
+                Trigger(flier, "on-ground", after: seconds);
+        }
+
         piece.Position = goal;
-        DropBubbles(speech => speech.Speaker == piece || (piece is Figure figure && speech.Body.Overlaps(figure.Face)));
+        DropBubbles(speech => speech.Speaker == piece || (piece is Figure figure && speech.Extent.Overlaps(figure.Face)));
         Animate(piece.Node, MotionProperty.Position, (goal - piece.Origin).AsPosition(), seconds, curve, arc);
         _time.Now += seconds;
     }

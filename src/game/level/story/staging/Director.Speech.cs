@@ -11,10 +11,10 @@ internal sealed partial class Director
     {
         DropBubbles(speech => speech.Speaker == speaker);
         var (bubble, fits) = World.Get<BubblePlacer>().Place(
-            line, speaker, _pieces, _view, stage.Covered(_view), _speeches.ConvertAll(speech => speech.Body));
+            line, speaker, _pieces, _view, stage.Covered(_view), _speeches.ConvertAll(speech => speech.Extent));
         if (!fits)
             Complain(source, $"there is no room for {speaker.Name} to say \"{line}\"; shorten it or move somebody.");
-        DropBubbles(speech => speech.Body.Overlaps(bubble.Body));
+        DropBubbles(speech => speech.Extent.Overlaps(bubble.Extent));
 
         // The bubble follows its speaker at a distance in the world, but is sized on the set.
         var offset = (bubble.Body.Center - speaker.Position).InUnits() * stage.Panel.ScaleFor(_view);
@@ -28,7 +28,7 @@ internal sealed partial class Director
             dialogWidth = bubble.PictureSize.InUnits().X,
             dialogHeight = bubble.PictureSize.InUnits().Y,
         };
-        _speeches.Add(new Speech(speaker, bubble.Body, talk, _time.Now));
+        _speeches.Add(new Speech(speaker, bubble.Extent, talk, _time.Now));
         _time.Add(talk);
         _time.Add(new PlayAudio { audioKey = "talk" });
 
@@ -46,5 +46,5 @@ internal sealed partial class Director
         _speeches.RemoveAll(isInTheWay);
     }
 
-    private sealed record Speech(Figure Speaker, Rect Body, TalkDialog Talk, float Start);
+    private sealed record Speech(Figure Speaker, Rect Extent, TalkDialog Talk, float Start);
 }

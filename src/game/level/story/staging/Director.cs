@@ -82,7 +82,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             case Verb.Dark: Dim(cue.Number(0)); break;
             case Verb.Camera: MoveCamera(Locate(cue[0], null), cue.Number(1), cue.Number(2)); break;
             case Verb.Backdrop: Reveal(AddSprite(Wardrobe.Backdrop(cue[0]), Panel.Backdrop.Center, Depths.Backdrop)); break;
-            case Verb.Task: _time.Add(ReadTask(cue)); break;
+            case Verb.Task: _time.Add(RawTask.Make(cue[0], cue[1], cue.Source, name => Find(name)?.Node)); break;
         }
     }
 
@@ -111,7 +111,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     {
         var from = _view;
         _view = stage.Panel.ViewOf(focus, closer);
-        DropBubbles(speech => _view.Size != from.Size || !_view.Contains(speech.Body.Min) || !_view.Contains(speech.Body.Max));
+        DropBubbles(speech => _view.Size != from.Size || !_view.Contains(speech.Extent.Min) || !_view.Contains(speech.Extent.Max));
         Animate(stage.Set, MotionProperty.Scale, stage.Panel.ScaleFor(_view).AsScale(), seconds);
         Animate(stage.Set, MotionProperty.Position, stage.Panel.ShiftFor(_view).AsPosition(), seconds);
         _time.Now += seconds;
@@ -121,14 +121,6 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     {
         (made.LocalPosition, made.Active) = (point.AsPosition(), false);
     }));
-
-    private GraphTask ReadTask(Cue cue)
-    {
-        // Blank lines in front make the parser count from the step's own line.
-        var text = $"{new string('\n', cue.Source.Line - 1)}{cue[0]}: {cue[1]}";
-        var binder = new DataBinder(Resources.Library, name => Find(name)?.Node ?? stage.Set.Find(name));
-        return binder.Bind<GraphTask>(Yaml.Parse(text, cue.Source.File));
-    }
 
     private SpriteView AddSprite(Sprite sprite, Vector2 position, int depth) =>
         new SceneObject(sprite.Name, scenery) { LocalPosition = position.AsPosition() }

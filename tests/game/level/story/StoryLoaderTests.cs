@@ -1,0 +1,161 @@
+using System.Text;
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Physics;
+using Brambleway.Engine.Storage;
+using Brambleway.Engine.Text;
+using Brambleway.Game.Level;
+using Brambleway.Game.Level.Story;
+using Brambleway.Game.Level.Story.Plotting;
+using Brambleway.Game.Level.Story.Staging;
+
+namespace Brambleway.Game.Tests.Level.Story;
+
+public sealed class StoryLoaderTests
+{
+    private const string Story = """
+        goal: Light the lamp.
+        cast: [wick, pip, finn, otto]
+        solution: wick pip | pip otto
+        locked: { finn: lit }
+        replace: { saved: frogged, actor: pip, figure: frog }
+        pictures:
+          lane:
+            caption: First
+            slots: [open, open]
+            set: |
+              lamp at -300
+            outcomes:
+              wick + $other: |
+                lamp becomes lamp-lit
+                $other, happy: Thanks, $other says.
+                remember lit
+              otto + pip: |
+                fail
+          wood:
+            caption: Second
+            slots: [open, open]
+            set: |
+              lamp at -300
+            outcomes:
+              pip + otto, lit: |
+                camera looks at 0,800
+                camera goes home
+                task TransformScale { agentObject: lamp, scale: 2 }
+                save frogged
+                finish
+        """;
+
+    [Fact]
+    public void MistakesAreRefusedWithFileAndLine() => GameHost.Play(_ =>
+    {
+        (string Right, string Wrong, string Complaint)[] mistakes =
+        [
+            ("finn, otto]", "finn, oto]", "2: expected a figure in rigs/Cast/, found 'oto'"),
+            ("| pip otto", "| pip wick", "3: the solution does not reach a 'finish'"),
+            ("| pip otto", "| pip pip", "3: expected 2 different members of the cast for 'wood'"),
+            ("caption: First", "captoin: First", "8: expected one of caption,"),
+            ("wick + $other", "wick with $other", "13: expected a statement such as"),
+            ("wick + $other", "wick + burr", "13: expected one of the cast, found 'burr'"),
+            ("lamp-lit", "lamp-on", "14: expected a picture in Props/, found 'lamp-on'"),
+            ("$other, happy", "$other, jolly", "15: expected a clip or a face of the figures, found 'look-jolly'"),
+            ("$other, happy", "$who, happy", "15: the condition does not say what $who is"),
+            ("$other, happy", "otto, happy", "15: expected a figure that is in 'lane' when it shows [wick, pip, lamp]"),
+            ("remember lit", "wick give pie to $other", "16: expected a step such as '$who gives $prop to $other'"),
+            ("otto, lit", "otto, light", "25: expected one of the cast, or something that a step remembers"),
+            ("at 0,800", "at pip.nose", "26: expected a place such as"),
+            ("TransformScale {", "TransformSale {", "28: there is no GraphTask named 'TransformSale'"),
+            ("scale: 2 }", "size: 2 }", "28: TransformScale has no 'size'"),
+        ];
+        foreach (var (right, wrong, complaint) in mistakes)
+        {
+            var data = Yaml.Parse(Story.Replace(right, wrong), "story.yaml");
+            var refusal = Assert.Throws<DataException>(() => new Plot(StoryReader.Read(data)));
+            Assert.StartsWith($"story.yaml:{complaint}", refusal.Message);
+        }
+    });
+
+    [Fact]
+    public void WhatHappensRunsForwardAndOnlyForward() => Play((game, board) =>
+    {
+        var (first, second) = (board.Stages[0], board.Stages[1]);
+        board.Place("wick pip | _ _");
+        board.Settle();
+        Assert.Equal(["lamp-lit"], Props(second));
+        var line = Assert.Single(first.Set.GetAllInChildren<WorldText>());
+        Assert.Equal("Thanks, Pip says.", line.Text.Replace('\n', ' '));
+
+        // Finishing the second picture leaves the very same bubble standing in the first.
+        second.Slots[0].SetSlotValue(2, needRefresh: true);
+        second.Slots[1].SetSlotValue(4, needRefresh: true);
+        board.Settle();
+        Assert.True(line.IsRunning && board.Hud.okBtn.Active);
+        Assert.Equal(2, second.Set.Require("Scenery/lamp").LocalScale.X);
+
+        first.Slots[0].SetSlotValue(4, needRefresh: true);
+        game.Step();
+        Assert.Equal(["lamp"], Props(second));
+    });
+
+    [Fact]
+    public void TheFailedMarkWaitsForAFullBoard() => Play((_, board) =>
+    {
+        foreach (var (arrangement, fails) in new[] { ("otto pip | wick _", false), ("otto pip | wick pip", true) })
+        {
+            board.Place(arrangement);
+            board.Settle();
+            Assert.Equal(fails, GameLogic.showedFailed);
+        }
+    });
+
+    [Fact]
+    public void ASavedKeyChangesTheActorOnTheNextLoad() => Play((game, board) =>
+    {
+        board.Place("wick pip | pip otto");
+        board.Settle();
+        Assert.Equal("pip", FigureIn(board.Stages[1].Slots[0]));
+        game.Click(board.Hud.okBtn);
+        Assert.Equal(1, Preferences.GetInt("frogged"));
+
+        board.Reload();
+        board.Place("pip _ | _ _");
+        game.Step();
+        Assert.Equal("frog", FigureIn(board.Stages[0].Slots[0]));
+    });
+
+    [Fact]
+    public void ACameraMoveLeavesTheDropAreasInPlace() => Play((game, board) =>
+    {
+        var slot = board.Stages[1].Slots[0];
+        var middle = slot.GetOriginalPos().AsVector2();
+        board.Place("wick pip | pip otto");
+        game.RunUntil(() => slot.GetOriginalPos().Y < middle.Y - 5);
+        Assert.Same(slot.Owner, Probe.At(middle, 1 << Layers.DropTarget)?.Owner);
+    });
+
+    [Fact]
+    public void AnActorOnlyLooksOnInPicturesBeforeHeIsFreed() => Play(
+        (_, board) =>
+        {
+            var first = board.Stages[0];
+            board.Place("_ _ | wick pip");
+            first.Slots[0].SetSlotValue(3, needRefresh: true);
+            first.Slots[1].SetSlotValue(4, needRefresh: true);
+            board.Settle();
+            Assert.Equal(["finn", "otto"], first.Slots.Select(FigureIn));
+            Assert.Equal([0, 4], first.Showing!.Icons);
+        },
+        Story.Replace("{ finn: lit }", "{ finn: 'in wood, wick' }"));
+
+    private static void Play(Action<GameHost, Board> test, string story = Story) => GameHost.Play(
+        game =>
+        {
+            StorySource.Install().Library.Add("story.yaml", () => new MemoryStream(Encoding.UTF8.GetBytes(story)));
+            test(game, new Board(game, "story"));
+        },
+        settings: Board.Quiet);
+
+    private static string FigureIn(SlotController slot) => slot.Owner.Require("Icon").Children[0].Name;
+
+    private static IEnumerable<string> Props(PictureStage stage) =>
+        stage.Set.Require("Scenery").GetAllInChildren<SpriteView>().Select(view => view.Sprite!.Name);
+}
