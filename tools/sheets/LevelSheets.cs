@@ -44,7 +44,8 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
         }
         else
         {
-            DrawBoards("boards", [null, story.Solution, .. review.Finishes.TakeLast(1), _board.Plot.FullArrangements().Last()]);
+            var muddled = _board.Plot.FullArrangements().Last();
+            DrawBoards("boards", [null, story.Solution, .. review.Finishes.TakeLast(1), muddled]);
             DrawOutcomes(review);
         }
 

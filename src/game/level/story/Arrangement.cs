@@ -20,7 +20,8 @@ public sealed class Arrangement(IReadOnlyList<string> cast, IReadOnlyList<int[]>
         int[] ParsePicture(string part, Picture picture)
         {
             var names = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var icons = Array.ConvertAll(names, name => name == Empty ? 0 : cast.TakeWhile(it => it != name).Count() + 1);
+            var icons = Array.ConvertAll(names, name =>
+                name == Empty ? 0 : cast.TakeWhile(it => it != name).Count() + 1);
             var fits = icons.Length == picture.Spots.Count && icons.Index().All(slot =>
                 slot.Item <= cast.Count
                 && (picture.Spots[slot.Index].IsOpen || picture.Spots[slot.Index].Fixed == slot.Item)

@@ -65,16 +65,18 @@ public sealed class Board
     public void Place(Arrangement arrangement)
     {
         Clear();
-        foreach (var (slot, icon) in Stages.SelectMany(stage => stage.Slots).Zip(arrangement.Pictures.SelectMany(it => it)))
+        var icons = arrangement.Pictures.SelectMany(picture => picture);
+        foreach (var (slot, icon) in Stages.SelectMany(stage => stage.Slots).Zip(icons))
         {
             if (icon > 0)
                 slot.SetSlotValue(icon, needRefresh: true);
         }
     }
 
-    public void Place(string arrangement) => Place(Arrangement.Parse(arrangement, Plot.Story.Cast, Plot.Story.Pictures));
+    public void Place(string arrangement) =>
+        Place(Arrangement.Parse(arrangement, Plot.Story.Cast, Plot.Story.Pictures));
 
-    /// <summary>Runs until every picture has played and the last gestures, marks and buttons have come to rest.</summary>
+    /// <summary>Runs until every picture has played and gestures, marks and buttons have come to rest.</summary>
     public void Settle()
     {
         _game.RunUntil(() => !Stages[^1].IsBusy && !GameLogic.isTip, atMostSeconds: 60);

@@ -62,7 +62,8 @@ public static class EveryStoryTests
             board.Place(arrangement);
             game.RunUntil(() => !board.Stages[^1].IsBusy);
             var ending = board.Plot.Follow(arrangement).Ending;
-            Assert.Equal(take.Outcomes.Select(it => it.Source), board.Stages[take.Picture].Showing!.Outcomes.Select(it => it.Source));
+            var shown = board.Stages[take.Picture].Showing!;
+            Assert.Equal(take.Outcomes.Select(it => it.Source), shown.Outcomes.Select(it => it.Source));
             Assert.Equal((arrangement, ending == Ending.Fail), (arrangement, GameLogic.showedFailed));
         }
     }
@@ -158,11 +159,12 @@ public static class EveryStoryTests
     {
         // Where a swinging or tumbling thing has got to, and an effect on a nodding head, depend on the moment.
         var isAdrift = drawable is ParticleEmitter || drawable.Owner.GetInParents<Body>() is not null;
-        var place = isAdrift ? "" : $"{Vector3.Round(drawable.Owner.Position * 100) + Vector3.Zero} {drawable.Owner.Scale:0.00}";
+        var pixels = Vector3.Round(drawable.Owner.Position * 100);
+        var place = isAdrift ? "" : $"{(int)pixels.X},{(int)pixels.Y} {drawable.Owner.Scale:0.00}";
         return place + drawable switch
         {
-            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} {rig.FindSlot("Held")!.Attachment?.Sprite} " +
-                $"{rig.FindSlot("Worn")!.Attachment?.Sprite}",
+            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} " +
+                $"{rig.FindSlot("Held")!.Attachment?.Sprite} {rig.FindSlot("Worn")!.Attachment?.Sprite}",
             SpriteView view => $" {view.Sprite} {view.Color.A:0.00}",
             WorldText text => $" {text.Text}",
             _ => "",

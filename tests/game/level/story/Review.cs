@@ -54,12 +54,13 @@ public sealed class Review
             var seconds = Seconds[take] = performance.Seconds;
             var problems = performance.Blemishes.ToList();
             if (seconds > LongestPicture)
-                problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: plays for {seconds:0.0} s; {LongestPicture} is the most.");
+                problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: {seconds:0.0} s is over {LongestPicture} s.");
             Problems.UnionWith(problems.Where(reported.Add).Select(problem => $"{problem} ({example})"));
         }
 
         var solution = _board.Plot.Follow(_board.Plot.Story.Solution).Takes.SelectMany(take => take.Outcomes);
-        if (_board.Number >= FirstRealPuzzle && _board.Plot.Story.Outcomes.Except(solution).Count() < FewestWrongTurnings)
+        var wrongTurnings = _board.Plot.Story.Outcomes.Except(solution).Count();
+        if (_board.Number >= FirstRealPuzzle && wrongTurnings < FewestWrongTurnings)
             Problems.Add($"fewer than {FewestWrongTurnings} wrong turnings are written.");
     }
 

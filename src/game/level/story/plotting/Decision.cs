@@ -34,7 +34,8 @@ internal sealed class Decision<T>
     /// <summary>Rules of which exactly one holds, whatever their order.</summary>
     public List<(Triple[] Triples, T Answer)> Exclusive() => Collect(_root, [], [], namesEveryBranch: true);
 
-    private static List<(Triple[], T)> Collect(Node node, Triple[] asked, List<(Triple[], T)> rules, bool namesEveryBranch)
+    private static List<(Triple[], T)> Collect(
+        Node node, Triple[] asked, List<(Triple[], T)> rules, bool namesEveryBranch)
     {
         if (node.Branches is not { } branches)
         {

@@ -2,7 +2,7 @@ using Brambleway.Game.Level.Story.Script;
 
 namespace Brambleway.Game.Level.Story.Plotting;
 
-/// <summary>A state of affairs between two pictures, and where each casting of the next picture leads from it.</summary>
+/// <summary>How things stand between two pictures, and where each casting of the next one leads.</summary>
 internal sealed class Moment(int picture, Facts facts)
 {
     /// <summary>The picture that comes next; one past the last when the story is over.</summary>

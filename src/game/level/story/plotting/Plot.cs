@@ -25,7 +25,7 @@ public sealed class Plot
             _moments.Add(WorkOut(picture, rehearsal));
 
         foreach (var moment in Enumerable.Reverse(_moments).SelectMany(moments => moments))
-            moment.CanFinish = moment.Ending == Ending.Finish || Array.Exists(moment.Turns, turn => turn.Next.CanFinish);
+            moment.CanFinish = moment.Ending == Ending.Finish || moment.Turns.Any(turn => turn.Next.CanFinish);
         if (Follow(story.Solution).Ending != Ending.Finish)
             throw new DataException(story.SolutionSource, "the solution does not reach a 'finish'.");
     }
@@ -62,11 +62,12 @@ public sealed class Plot
             var rest = Castings.Skip(picture + 1).Select(later => later.All[0]);
             var turns =
                 from moment in _moments[picture]
+                let before = reached[moment]
                 from turn in moment.Turns.Zip(castings.All)
                 let detour = turn.Second.Zip(Story.Solution.Pictures[picture])
                     .Sum(slot => slot.First == 0 ? 100 : slot.First == slot.Second ? 0 : 1)
-                orderby reached[moment].Detour + detour
-                select (turn.First, Way: (int[][])[.. reached[moment].Way, turn.Second], reached[moment].Detour + detour);
+                orderby before.Detour + detour
+                select (turn.First, (int[][])[.. before.Way, turn.Second], before.Detour + detour);
             foreach (var ((take, next), way, detour) in turns.ToList())
             {
                 examples.TryAdd(take, new Arrangement(Story.Cast, [.. way, .. rest]));
@@ -79,7 +80,8 @@ public sealed class Plot
 
     internal IReadOnlyList<Moment> MomentsBefore(int picture) => _moments[picture];
 
-    internal IEnumerable<(Arrangement Arrangement, Moment End)> Finishes() => Routes(Beginning, turn => turn.Next.CanFinish);
+    internal IEnumerable<(Arrangement Arrangement, Moment End)> Finishes() =>
+        Routes(Beginning, turn => turn.Next.CanFinish);
 
     private IEnumerable<(Arrangement Arrangement, Moment End)> Routes(
         Moment start, Func<(int[] Icons, Moment Next), bool> follows)
@@ -114,7 +116,7 @@ public sealed class Plot
                 var after = rehearsal.Rehearse(picture, figures, moment.Facts);
                 after = isFull ? after : after.With(Gap);
                 if (!following.TryGetValue(after, out var next))
-                    following[after] = next = new Moment(index + 1, after) { Ending = isLast ? EndingOf(after) : default };
+                    following[after] = next = new(index + 1, after) { Ending = isLast ? EndingOf(after) : Ending.None };
                 moment.Turns[i] = (Find(known[i], rehearsal) ?? Keep(known[i], icons, isFull), next);
             }
         }

@@ -2,7 +2,7 @@ using Brambleway.Game.Level.Story.Script;
 
 namespace Brambleway.Game.Level.Story.Plotting;
 
-/// <summary>Goes through one picture on paper: chooses its outcomes, lists their cues and notes what they change.</summary>
+/// <summary>Goes through a picture on paper: chooses outcomes, lists their cues and notes what they change.</summary>
 internal sealed class Rehearsal(StoryFile story)
 {
     private const string Who = "$who";
@@ -77,7 +77,8 @@ internal sealed class Rehearsal(StoryFile story)
         for (var i = 0; i < outcomes.Count && _carriesOn; i++)
         {
             var outcome = outcomes[i];
-            if ((isFull || outcome.Condition.AllowsGaps) && outcome.Condition.Match(_now, Bindings.None) is { } bindings)
+            if ((isFull || outcome.Condition.AllowsGaps)
+                && outcome.Condition.Match(_now, Bindings.None) is { } bindings)
             {
                 _carriesOn = false;
                 Outcomes.Add(outcome);
@@ -132,7 +133,8 @@ internal sealed class Rehearsal(StoryFile story)
         switch (step)
         {
             case Step.Basic basic:
-                Apply(new Cue(basic.Rule.Verb, basic.HasVariables ? Fill(basic, bindings) : basic.Fillers, basic.Source));
+                var words = basic.HasVariables ? Fill(basic, bindings) : basic.Fillers;
+                Apply(new Cue(basic.Rule.Verb, words, basic.Source));
                 break;
             case Step.InOrder sequence:
                 foreach (var next in sequence.Steps)

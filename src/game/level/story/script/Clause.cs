@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Script;
 
-/// <summary>One statement of a condition. It adds to a list every way of filling its variables that makes it true.</summary>
+/// <summary>One statement of a condition. It lists every way of filling its variables that makes it true.</summary>
 internal delegate void Clause(in Situation now, Bindings bindings, List<Bindings> ways);
 
 /// <summary>The kinds of statement that conditions are made of.</summary>
@@ -24,7 +24,7 @@ internal static class Clauses
             clause(now, bindings, ways);
     };
 
-    /// <summary>Each term is somebody else in the picture; when ordered, somebody further right than the last.</summary>
+    /// <summary>Each term is somebody else in the picture; when ordered, further right than the last.</summary>
     public static Clause Present(Term[] terms, bool ordered = false)
     {
         return (in now, bindings, ways) => Place(now.Figures, 0, 0, bindings, ways);
@@ -47,7 +47,7 @@ internal static class Clauses
     }
 
     public static Clause Alone(Term who) => (in now, bindings, ways) =>
-        Add(ways, Array.FindAll(now.Figures, figure => figure is not null) is [var only] ? who.Match(only, bindings) : null);
+        Add(ways, now.Figures.OfType<string>().ToArray() is [var only] ? who.Match(only, bindings) : null);
 
     public static Clause At(Term who, int slot) => (in now, bindings, ways) =>
         Add(ways, who.Match(now.Figures.ElementAtOrDefault(slot), bindings));

@@ -19,7 +19,7 @@ internal enum Aspect
 /// <summary>One thing that is true; the subject is empty when it is about the story as a whole.</summary>
 internal readonly record struct Fact(string Subject, Aspect Aspect, string Value);
 
-/// <summary>All that is true at one point of a story. Equal sets compare equal, in whatever order they came about.</summary>
+/// <summary>All that is true at one point of a story. The order in which it came about does not count.</summary>
 internal sealed class Facts : IEquatable<Facts>
 {
     private readonly int _hash;

@@ -12,7 +12,7 @@ internal static class RawTask
         return new DataBinder(Resources.Library, findObject).Bind<GraphTask>(Yaml.Parse(text, source.File));
     }
 
-    /// <summary>Makes it once for nothing, so that a mistake shows when the level loads and not when it is played.</summary>
+    /// <summary>Makes it once for nothing, so that a mistake shows as soon as the level loads.</summary>
     public static void Check(string name, string values, DataSource source, Predicate<string> isInPicture)
     {
         var dummy = new SceneObject { Active = false };

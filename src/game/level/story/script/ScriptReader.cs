@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Script;
 
-/// <summary>Reads blocks of steps, writing out their recipes. Mistakes are laid at the line that used the recipe.</summary>
+/// <summary>Reads blocks of steps, writing out their recipes. Mistakes are laid at the line that used it.</summary>
 /// <param name="recipes">Earlier ones win over later ones that fit as well.</param>
 internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
 {
@@ -26,7 +26,7 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
         return _conditions[^1];
     }
 
-    /// <summary>Refuses a condition that waits for something that cannot come, which is mostly a slip of the pen.</summary>
+    /// <summary>Refuses a condition that waits for what cannot come, which is mostly a slip of the pen.</summary>
     public void CheckConditions(IReadOnlyList<string> cast, IReadOnlyList<string> pictures)
     {
         foreach (var condition in _conditions)

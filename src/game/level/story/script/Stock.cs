@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Script;
 
-/// <summary>What all stories share: the recipes, and what neighbours do when a story has nothing written for them.</summary>
+/// <summary>What all stories share: the recipes, and what neighbours do when nothing is written for them.</summary>
 internal sealed class Stock : Subsystem
 {
     public Stock()

@@ -54,7 +54,7 @@ public enum Verb
     /// <summary>The picture is set, and what follows is its outcome.</summary>
     Curtain,
 
-    /// <summary>Strands that run side by side begin here, are parted by <see cref="Strand"/> and end at a join.</summary>
+    /// <summary>Strands that run side by side begin here, each end with a <see cref="Strand"/>, and join.</summary>
     Fork,
     Strand,
     Join,

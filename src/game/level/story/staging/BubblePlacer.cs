@@ -77,8 +77,11 @@ internal sealed class BubblePlacer : Subsystem
         return (best, fits);
     }
 
-    private static float Overlap(Rect a, Rect b) =>
-        Vector2.Max(Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min), Vector2.Zero) is var size ? size.X * size.Y : 0;
+    private static float Overlap(Rect a, Rect b)
+    {
+        var size = Vector2.Max(Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min), Vector2.Zero);
+        return size.X * size.Y;
+    }
 
     // For each number of rows, the narrowest way of breaking the line.
     private IEnumerable<(string Text, Vector2 Size, int Rows)> Shapes(string line)

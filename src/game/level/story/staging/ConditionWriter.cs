@@ -36,7 +36,8 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
             var triples = arrangement.Pictures.SelectMany((icons, index) => TriplesOf(index, icons));
             var condition = AddTake(Triple.Join(triples), plot.Follow(arrangement).Takes[^1], Ending.Finish);
             condition.isFinishCondition = true;
-            condition.saveKeyList = [.. end.Facts.All.Where(fact => fact.Aspect == Aspect.Saved).Select(fact => fact.Value)];
+            condition.saveKeyList =
+                [.. end.Facts.All.Where(fact => fact.Aspect == Aspect.Saved).Select(fact => fact.Value)];
         }
     }
 
@@ -54,7 +55,8 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
             AddTake(content, take, fails ? Ending.Fail : Ending.None);
 
             // A lock can hand the lead to another slot. The one that lost it must not fall through to a later rule.
-            var locked = _castings.OpenSlots.Where(slot => take.Icons[slot] != icons[slot]).Select(slot => stage.Slots[slot]);
+            var locked = _castings.OpenSlots.Where(slot => take.Icons[slot] != icons[slot])
+                .Select(slot => stage.Slots[slot]);
             foreach (var slot in leads.Union(locked).Where(slot => slot != LeadOf(take)))
                 Add(slot, content).characterOriginalInfo = Onlooker(slot, icons, take);
         }
@@ -79,7 +81,8 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
         var lead = LeadOf(take);
         var condition = Add(lead, content);
         condition.comments = take.Outcomes is [var first, ..] ? first.Heading : "";
-        condition.treeController = _trees.GetValueOrDefault((lead, ending)) ?? (_trees[(lead, ending)] = MakeTree(lead, ending));
+        if (!_trees.TryGetValue((lead, ending), out condition.treeController))
+            _trees[(lead, ending)] = condition.treeController = MakeTree(lead, ending);
         _takes[condition] = take;
         return condition;
     }

@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>Sorting orders within a picture. Figures are at 10, empty slots at 45, effects at 50 and speech at 60.</summary>
+/// <summary>Sorting orders in a picture. Figures are at 10, empty slots 45, effects 50 and speech 60.</summary>
 internal static class Depths
 {
     public const int Backdrop = 1;

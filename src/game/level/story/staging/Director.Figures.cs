@@ -43,7 +43,7 @@ internal sealed partial class Director
     {
         if (figure.Slot is null)
         {
-            Complain(take.Outcomes is [.., var last] ? last.Source : default, $"the extra {figure.Name} cannot change.");
+            Complain(OutcomeSource, $"the extra {figure.Name} cannot change.");
             return;
         }
 
@@ -88,7 +88,8 @@ internal sealed partial class Director
         {
             // Nobody strays out of the picture by accident, however narrow it is.
             var margin = MathF.Min(figure.Face.Width * 0.6f, _view.Width / 2);
-            goal.X = Math.Clamp(goal.X, MathF.Min(_view.X + margin, figure.Position.X), MathF.Max(_view.Right - margin, figure.Position.X));
+            var x = figure.Position.X;
+            goal.X = Math.Clamp(goal.X, MathF.Min(_view.X + margin, x), MathF.Max(_view.Right - margin, x));
         }
 
         var distance = Vector2.Distance(goal, figure.Position);

@@ -34,7 +34,8 @@ internal sealed partial class Director
         Vector2 Beside(Piece piece)
         {
             var room = MathF.Max(piece.Elbowroom - offset.X, 0);
-            return new Vector2(Math.Clamp(start.X, piece.Position.X - room, piece.Position.X + room), start.Y + offset.Y);
+            var x = Math.Clamp(start.X, piece.Position.X - room, piece.Position.X + room);
+            return new Vector2(x, start.Y + offset.Y);
         }
     }
 
@@ -52,7 +53,8 @@ internal sealed partial class Director
         }
 
         piece.Position = goal;
-        DropBubbles(speech => speech.Speaker == piece || (piece is Figure figure && speech.Extent.Overlaps(figure.Face)));
+        DropBubbles(speech =>
+            speech.Speaker == piece || (piece is Figure figure && speech.Extent.Overlaps(figure.Face)));
         Animate(piece.Node, MotionProperty.Position, (goal - piece.Origin).AsPosition(), seconds, curve, arc);
         _time.Now += seconds;
     }

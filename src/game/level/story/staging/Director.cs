@@ -27,6 +27,8 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     // While the picture is being set, things are simply there.
     private bool IsSetting => _opening is null && _time.Now == 0;
 
+    private DataSource OutcomeSource => take.Outcomes is [.., var last] ? last.Source : new("Stories/Habits.yaml", 1);
+
     public Performance Direct()
     {
         foreach (var cue in take.Cues)
@@ -35,7 +37,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         foreach (var figure in _pieces.OfType<Figure>().Where(it => it is { Slot: not null, IsVisible: true }))
         {
             if (!_view.Contains(figure.Locate("head")))
-                Complain(take.Outcomes is [.., var last] ? last.Source : default, $"{figure.Name} ends up out of sight.");
+                Complain(OutcomeSource, $"{figure.Name} ends up out of sight.");
         }
 
         return new Performance(_opening!, _time.Cut(), _time.Now - _curtain, _blemishes);
@@ -81,7 +83,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             case Verb.Buzz: _time.Add(new PlayShake()); break;
             case Verb.Dark: Dim(cue.Number(0)); break;
             case Verb.Camera: MoveCamera(Locate(cue[0], null), cue.Number(1), cue.Number(2)); break;
-            case Verb.Backdrop: Reveal(AddSprite(Wardrobe.Backdrop(cue[0]), Panel.Backdrop.Center, Depths.Backdrop)); break;
+            case Verb.Backdrop: Reveal(AddCover(Wardrobe.Backdrop(cue[0]), Depths.Backdrop)); break;
             case Verb.Task: _time.Add(RawTask.Make(cue[0], cue[1], cue.Source, name => Find(name)?.Node)); break;
         }
     }
@@ -96,7 +98,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     {
         if (_veil is null)
         {
-            _veil = AddSprite(Resources.Require<Sprite>("Level/Furniture/veil"), Panel.Backdrop.Center, Depths.Veil);
+            _veil = AddCover(Resources.Require<Sprite>("Level/Furniture/veil"), Depths.Veil);
             (_veil.Fit, _veil.Size) = (SpriteFit.Sliced, Panel.Backdrop.Size.InUnits() + Vector2.One);
             _veil.Color = Color.White with { A = 0 };
         }
@@ -111,7 +113,8 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     {
         var from = _view;
         _view = stage.Panel.ViewOf(focus, closer);
-        DropBubbles(speech => _view.Size != from.Size || !_view.Contains(speech.Extent.Min) || !_view.Contains(speech.Extent.Max));
+        DropBubbles(speech =>
+            _view.Size != from.Size || !_view.Contains(speech.Extent.Min) || !_view.Contains(speech.Extent.Max));
         Animate(stage.Set, MotionProperty.Scale, stage.Panel.ScaleFor(_view).AsScale(), seconds);
         Animate(stage.Set, MotionProperty.Position, stage.Panel.ShiftFor(_view).AsPosition(), seconds);
         _time.Now += seconds;
@@ -122,8 +125,8 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         (made.LocalPosition, made.Active) = (point.AsPosition(), false);
     }));
 
-    private SpriteView AddSprite(Sprite sprite, Vector2 position, int depth) =>
-        new SceneObject(sprite.Name, scenery) { LocalPosition = position.AsPosition() }
+    private SpriteView AddCover(Sprite sprite, int depth) =>
+        new SceneObject(sprite.Name, scenery) { LocalPosition = Panel.Backdrop.Center.AsPosition() }
             .Add(new SpriteView { Sprite = sprite, SortingOrder = depth });
 
     private void Reveal(Component made) => Reveal(made.Owner);

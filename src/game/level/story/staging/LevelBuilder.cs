@@ -28,7 +28,7 @@ internal static class LevelBuilder
         PictureStage? stage = null;
         for (var picture = 0; picture < story.Pictures.Count; picture++)
         {
-            stage = PanelBuilder.Build(story, picture, level, previous: stage);
+            stage = PanelBuilder.Build(plot, picture, level, previous: stage);
             new ConditionWriter(plot, picture, stage).Write();
         }
 
@@ -62,9 +62,12 @@ internal static class LevelBuilder
     };
 
     private static IEnumerable<UnlockConditionInfo> WaysToFree(string actor, Plot plot) =>
-        from rule in new Decision<bool>(plot, plot.Castings.Length, end => end.Facts[actor, Aspect.Free] is not null).Exclusive()
-        where rule.Answer
-        select new UnlockConditionInfo { unlockIndex = plot.Story.IconOf(actor), conditionContent = Triple.Join(rule.Triples) };
+        new Decision<bool>(plot, plot.Castings.Length, end => end.Facts[actor, Aspect.Free] is not null)
+            .Exclusive().Where(rule => rule.Answer).Select(rule => new UnlockConditionInfo
+            {
+                unlockIndex = plot.Story.IconOf(actor),
+                conditionContent = Triple.Join(rule.Triples),
+            });
 
     private static ChangeCharacterInfo ChangeFor(Replacement replacement, StoryFile story)
     {

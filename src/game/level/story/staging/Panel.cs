@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>A picture's frame, in design pixels from the middle of the screen, and how much it enlarges its set.</summary>
+/// <summary>A picture's frame, in design pixels from the screen's middle, and how much it enlarges its set.</summary>
 public readonly record struct Panel(Rect Frame, float Zoom)
 {
     public const int Most = 4;

@@ -1,6 +1,7 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Physics;
 using Brambleway.Engine.Text;
+using Brambleway.Game.Level.Story.Plotting;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
@@ -15,8 +16,9 @@ internal static class PanelBuilder
     // The frame's picture has its outline and shadow around the opening.
     private static readonly Vector2 FrameMargin = new(24);
 
-    public static PictureStage Build(StoryFile story, int index, SceneObject level, PictureStage? previous)
+    public static PictureStage Build(Plot plot, int index, SceneObject level, PictureStage? previous)
     {
+        var story = plot.Story;
         var picture = story.Pictures[index];
         var panel = Panel.Of(index, story.Pictures.Count, picture.Zoom);
         var root = Create("Panel", level.Require("Pictures"), $"{index + 1}", panel.Frame.Center);
@@ -37,6 +39,7 @@ internal static class PanelBuilder
         {
             Story = story,
             Picture = picture,
+            Solution = plot.Follow(story.Solution).Takes[index],
             Panel = panel,
             Set = set,
             Slots = slots,
@@ -82,7 +85,8 @@ internal static class PanelBuilder
         var holder = new SceneObject($"{index + 1}", wings);
         var slot = Create("HiddenSlot", holder, "Stagehand", Vector2.Zero).Require<SlotController>();
         (slot.sceneId, slot.slotIndex) = (0, index + 1);
-        slot.slotValue = slot.defaultSlotValue = story.IconOf(story.Cast.First(actor => !story.Locks.ContainsKey(actor)));
+        slot.slotValue = slot.defaultSlotValue =
+            story.IconOf(story.Cast.First(actor => !story.Locks.ContainsKey(actor)));
         return slot;
     }
 

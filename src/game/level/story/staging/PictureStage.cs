@@ -16,6 +16,9 @@ public sealed class PictureStage : Component
 
     public required Picture Picture { get; init; }
 
+    /// <summary>What it shows when the level is solved.</summary>
+    public required Take Solution { get; init; }
+
     public required Panel Panel { get; init; }
 
     /// <summary>What the camera moves: the backdrop, the slots and the props.</summary>
@@ -53,7 +56,10 @@ public sealed class PictureStage : Component
         _scenery = new SceneObject("Scenery", Set);
         PointCameraHome();
         foreach (var icon in Slots.Select(slot => slot.Owner.Require("Icon")))
-            (icon.LocalPosition, icon.LocalAngles, icon.LocalScale, icon.Active) = (default, default, Vector3.One, true);
+        {
+            (icon.LocalPosition, icon.LocalAngles, icon.LocalScale) = (Vector3.Zero, Vector3.Zero, Vector3.One);
+            icon.Active = true;
+        }
 
         var performance = new Director(this, take, _scenery).Direct();
         Showing = take;
@@ -80,7 +86,7 @@ public sealed class PictureStage : Component
         var scale = Panel.ScaleFor(view);
         return
         [
-            Rect.FromCorners(new Vector2(view.X, view.Top), new Vector2(view.X, view.Top) + (new Vector2(CaptionReach, -Overhang) / scale)),
+            new Rect(view.X, view.Top - (Overhang / scale), CaptionReach / scale, Overhang / scale),
             Rect.FromCorners(view.Max, view.Max - (new Vector2(CloseButtonRoom, Overhang) / scale)),
         ];
     }
@@ -88,8 +94,14 @@ public sealed class PictureStage : Component
     internal void PointCameraHome() =>
         (Set.LocalPosition, Set.LocalScale) = (Panel.ShiftFor(Panel.View).AsPosition(), Panel.Zoom.AsScale());
 
-    // A hidden slot is full from the start, and so tells nobody; the empty picture must be set all the same.
-    protected override void OnStart() => Stagehand.CheckCondition(needShowLog: false);
+    protected override void OnStart()
+    {
+        // A dry run behind the fade spares the player's first drop the cost of everything's first use.
+        Prepare(Solution);
+
+        // A hidden slot is full from the start, and so tells nobody; the empty picture must be set all the same.
+        Stagehand.CheckCondition(needShowLog: false);
+    }
 
     private static bool IsPlaying(SlotController slot) => slot.currentRunCondition?.treeController?.IsPlaying ?? false;
 }

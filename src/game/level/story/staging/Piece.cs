@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>A figure or a prop on a set, as it will be at the cue that is being directed. Lengths are design pixels.</summary>
+/// <summary>A figure or a prop on a set, as it will be at the cue being directed. Lengths are design pixels.</summary>
 /// <param name="node">What is moved to move the piece.</param>
 /// <param name="origin">Where on the set the node's parent stands.</param>
 internal abstract class Piece(string name, SceneObject node, Vector2 origin, Vector2 home)

@@ -2,7 +2,7 @@ using Brambleway.Engine.Physics;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>Keeps a slot's drop area where it began, so that a camera move cannot push it over another picture.</summary>
+/// <summary>Keeps a slot's drop area where it began, so that no camera move pushes it over another picture.</summary>
 public sealed class SteadyCollider : Component
 {
     private ColliderBox _box = null!;

@@ -2,7 +2,7 @@ using Brambleway.Engine.Graphs;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>Collects tasks at the times at which they start. Each waits by itself, so no rounding to frames adds up.</summary>
+/// <summary>Collects tasks by their starting times. Each waits by itself, so no rounding to frames adds up.</summary>
 internal sealed class Timeline
 {
     private readonly List<(float Time, GraphTask Task)> _tasks = [];

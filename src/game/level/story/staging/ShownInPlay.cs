@@ -1,0 +1,13 @@
+namespace Brambleway.Game.Level.Story.Staging;
+
+/// <summary>Keeps its object hidden until play starts, while the title overlay's coins lie where it would be.</summary>
+public sealed class ShownInPlay : Component
+{
+    protected override void OnWake()
+    {
+        EventListenerManager.RegisterEventListener(this, ConstantDefine.LEVEL_START, () => Owner.Active = true);
+        Owner.Active = false;
+    }
+
+    protected override void OnDestroy() => this.StopListening(ConstantDefine.LEVEL_START);
+}
