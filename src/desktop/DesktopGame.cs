@@ -19,7 +19,11 @@ public sealed unsafe class DesktopGame : IDisposable
     private const string Icon = "Pictures/Icons/mabel";
     private const int MinimisedWaitMilliseconds = 200;
 
-    private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
+    private static readonly string[] Assemblies =
+    [
+        "Brambleway.Engine", "Brambleway.Foundation", "OrviaAssetBundle", "Brambleway.Native", "Brambleway.Game",
+        "Brambleway.Companion",
+    ];
 
     private readonly DataFolder _data;
     private readonly GameWindow _window;
@@ -37,7 +41,7 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         NativeHeap.ReturnFreedMemory();
         Renderer.WarmUp();
-        var assemblies = Array.ConvertAll(Projects, name => Assembly.Load($"Brambleway.{name}"));
+        var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
         settings.Check([.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
         var own = settings.Read<EngineSettings>();
 

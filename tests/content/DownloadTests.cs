@@ -1,3 +1,4 @@
+using Brambleway.Engine.Web;
 using Brambleway.Foundation.Settings;
 using OVLibraryAssetBundle.Request;
 
@@ -88,10 +89,15 @@ public sealed class DownloadTests
     });
 
     [Fact]
-    public void AnOfflineGameSendsNothing() => RunOffline(stage =>
+    public void NothingIsSentOfflineUntilARetryFindsTheNetworkBack() => RunOffline(stage =>
     {
-        Assert.Equal(RequestStatus.Failed, Finish(stage, Request(stage)).status);
+        var download = Finish(stage, Request(stage));
+        Assert.Equal(RequestStatus.Failed, download.status);
         Assert.Empty(stage.Server.Requests);
+
+        Network.Mode = NetworkMode.Online;
+        download.Retry();
+        HasArrived(Finish(stage, download));
     });
 
     [Fact]
@@ -149,13 +155,14 @@ public sealed class DownloadTests
 
     [Theory]
     [InlineData("sound", null)]
+    [InlineData("sound, not for the host", null)]
     [InlineData("wrong CRC", "fails its CRC")]
     [InlineData("no package", "is no package")]
     [InlineData("missing", "Not found:404    http")]
     public void TheEngineDownloaderHandsOverOnlySoundPackages(string state, string? error) => Run(stage =>
     {
         Config.ResLoadFrom = SettingAsset.WebResLoadFrom.LocalStreamingAssets;
-        stage.Manifest.isUsingLRU = true;
+        stage.Manifest.isUsingLRU = !state.EndsWith("not for the host");
         var info = stage.Serve("a", ("a.yaml", "name: A"));
         var bytes = stage.Withdraw(info);
         if (state != "missing")
@@ -163,7 +170,7 @@ public sealed class DownloadTests
             stage.Server.Files[info.fileName] = state == "no package" ? Content : bytes;
         }
 
-        info.crc = state switch { "sound" => info.crc, "wrong CRC" => info.crc + 1, _ => 0 };
+        info.crc = state switch { "no package" => 0, "wrong CRC" => info.crc + 1, _ => info.crc };
         byte[]? stored = null;
         Hooks.OnDownloadedAssetBundle = (body, _, _) => stored = body;
         stage.StartManager();
@@ -173,7 +180,7 @@ public sealed class DownloadTests
 
         Assert.Contains(error ?? "", download.error ?? "");
         Assert.Equal(error is null ? RequestStatus.Success : RequestStatus.Failed, download.status);
-        Assert.Equal(error is null ? bytes : null, stored);
+        Assert.Equal(state == "sound" ? bytes : null, stored);
         Assert.Equal(error is null, AssetBundleHelper.GetCachedAssetBundle(info, "").IsAlive());
     });
 

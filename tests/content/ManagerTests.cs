@@ -1,4 +1,5 @@
 using Brambleway.Engine.Storage;
+using Brambleway.Engine.Web;
 
 namespace Brambleway.Content.Tests;
 
@@ -145,6 +146,19 @@ public sealed class ManagerTests
         stage.Step(3);
 
         Assert.Equal((2, true), (questions.Count, check.IsRunning));
+    });
+
+    [Fact]
+    public void CheckNetworkWithoutAHookEndsWhenTheNetworkIsBack() => RunOffline(stage =>
+    {
+        stage.StartManager();
+        var check = Manager.StartRoutine(Utils.CheckNetwork());
+        stage.Step(3);
+        Assert.True(check.IsRunning);
+
+        Network.Mode = NetworkMode.Online;
+        stage.Step(2);
+        Assert.False(check.IsRunning);
     });
 
     [Fact]

@@ -39,7 +39,8 @@ public static class Isolated
             ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
             : null;
 
-        private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Brambleway", StringComparison.Ordinal);
+        private static bool IsOurs(AssemblyName name) =>
+            name.Name!.StartsWith("Brambleway", StringComparison.Ordinal) || name.Name == "OrviaAssetBundle";
 
         private Type Twin(Type type) => type.IsConstructedGenericType
             ? Twin(type.GetGenericTypeDefinition()).MakeGenericType(Array.ConvertAll(type.GenericTypeArguments, Twin))

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using Brambleway.Engine.Web;
 
 namespace OVLibraryAssetBundle.Request;
 
@@ -14,10 +15,10 @@ public sealed class HttpWebRequestDownloader : BaseDownloader
     private static readonly Dictionary<string, Thread> LastWriters = [];
 
     private readonly byte[] _readBuffer = new byte[ReadBufferSize];
-    private readonly bool _isOffline = World.Current.Settings.Network == NetworkMode.Offline;
     private CancellationTokenSource? _abort;
     private Thread? _thread;
     private FileStream? writer;
+    private bool _isOffline;
     private bool _isDiscarded;
 
     public static bool Working => Progressing.Count > 0;
@@ -41,6 +42,7 @@ public sealed class HttpWebRequestDownloader : BaseDownloader
             return;
         }
 
+        _isOffline = Network.Mode == NetworkMode.Offline;
         var abort = (_abort = new CancellationTokenSource()).Token;
         LastWriters[info.savePath] = _thread = new Thread(() => Run(earlier, abort)) { IsBackground = true };
         _thread.Start();

@@ -42,7 +42,7 @@ public static partial class CommonHelper
         : _dir.X == 0 ? new Vector3(-MathF.Sign(_dir.Y), 0, 0)
         : new Vector3(-_dir.Y / _dir.X, 1, 0).Normalized();
 
-    /// <summary>A quadratic curve from <paramref name="mid"/> to the end and bends towards the start.</summary>
+    /// <summary>A quadratic curve that runs from <paramref name="mid"/> to the end, bent towards the start.</summary>
     public static Vector2[] Beizier(Vector2 start, Vector2 mid, Vector2 end, int segments)
     {
         var points = new Vector2[segments + 1];

@@ -2,7 +2,6 @@ using Brambleway.Engine.Storage;
 using Brambleway.Engine.Ui;
 using Brambleway.Game.Services.Advertising;
 using Brambleway.Game.Services.Consent;
-using Brambleway.Game.Tests.Level;
 
 namespace Brambleway.Game.Tests.Services;
 
@@ -120,7 +119,7 @@ public class ConsentTests
         Preferences.SetInt("IsEUName", 1);
         Preferences.SetInt("ADVERTISING", 1);
         GdprInit.Create();
-        SmallLevel.Start(game, 2);
+        game.StartLevel(3);
         game.Advance(2);
         test(game);
     });

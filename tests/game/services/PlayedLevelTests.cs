@@ -2,15 +2,18 @@ using System.Text.RegularExpressions;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Web;
 using Brambleway.Game.Home;
+using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Tracking;
-using Brambleway.Game.Tests.Level;
+using Brambleway.Game.Tests.Level.Story;
 
 namespace Brambleway.Game.Tests.Services;
 
 public class PlayedLevelTests
 {
+    private const int Granny = 1, Dot = 2, Mabel = 3;
+
     // Durations, and what the install event says about the machine.
     private const string Unsteady = @"(?<=^(storyline|levelEnd|background|\$session) )[0-9.]+|(?<=^\$install ).+";
 
@@ -28,6 +31,7 @@ public class PlayedLevelTests
             },
             settings: service.Settings);
 
+        // An arrangement ends with the hidden slots that dress the pictures; their scene is 0.
         var heard = service.Events.Select(it =>
             $"{it.GetProperty("level")} {Regex.Replace(TrackingService.Describe(it), Unsteady, "~")}");
         Assert.Equal(
@@ -36,8 +40,8 @@ public class PlayedLevelTests
                 "1003 $login",
                 "1003 levelStart 1",
                 "1003 storyline ~ 3 0  1 0",
-                "1003 storyline ~ 1 1 1,1,1;1,2,2;2,1,3;2,2,4 3 0",
-                "1003 levelEnd ~ 1 1 1,1,1;1,2,2;2,1,3;2,2,4 3 0 2",
+                "1003 storyline ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1;0,1,1;0,2,1 4 0",
+                "1003 levelEnd ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1;0,1,1;0,2,1 4 0 2",
                 "1003 interstitial 1 1  ReachableViaLocalAreaNetwork",
                 "1003 interstitial 2 1  ReachableViaLocalAreaNetwork",
                 "1003 interstitial 3 2 Cooldown ReachableViaLocalAreaNetwork",
@@ -84,11 +88,19 @@ public class PlayedLevelTests
         Assert.Equal(["room 1 0 0", "room 2 7.5 2"], game.Raised("room"));
     });
 
+    // Mabel hands Dot the pie, and Dot takes it to Granny.
     private static void PlayLevelThree(GameHost game)
     {
-        var level = SmallLevel.Start(game, 3);
-        level.LetInterstitialCome();
-        level.Finish();
+        game.StartLevel(3);
+        game.Clock.Now += TimeSpan.FromMinutes(1);
+        var hud = game.Window<GameView>();
+        game.Hurry(() => !hud.goalNode.Active);
+        foreach (var (slot, icon) in GameLogic.slots.Zip([Mabel, Dot, Dot, Granny]))
+            game.Drag(game.ScreenPoint(hud.GetItemByIndex(icon)!.Owner), Board.Middle(slot));
+
+        game.Hurry(() => hud.okBtn.Active);
+        game.Advance(1);
+        game.Click(hud.okBtn);
         game.CloseInterstitial();
         game.Click<ResultView>("Next");
         game.WaitFor<GameView>();

@@ -10,13 +10,17 @@ namespace Brambleway.Game.Tests.Support;
 /// <remarks>Nothing runs before <see cref="Launch"/>, so a test can first store its preferences.</remarks>
 public sealed class GameHost : TestHost
 {
-    private static readonly string[] Projects = ["Engine", "Foundation", "Content", "Native", "Game", "Companion"];
+    private static readonly string[] Assemblies =
+    [
+        "Brambleway.Engine", "Brambleway.Foundation", "OrviaAssetBundle", "Brambleway.Native", "Brambleway.Game",
+        "Brambleway.Companion",
+    ];
 
     private GameHost(TestHostOptions options)
         : base(options)
     {
-        foreach (var project in Projects)
-            TypeCatalog.Register(Assembly.Load($"Brambleway.{project}"));
+        foreach (var name in Assemblies)
+            TypeCatalog.Register(Assembly.Load(name));
         NativeLayer.Install();
         var bridge = World.Get<PlatformBridge>();
         bridge.Layer = Native = new NativeSpy(bridge.Layer!);

@@ -56,6 +56,8 @@ public static partial class PlayerData
             LoadHomeInfo();
             LoadSkinInfo();
             LoadNpcInfo();
+            if (_skinInfo.ownSkinList.Count == 0)
+                GiveBackOutfits();
             LoadFurnitureInfo();
         }
 
@@ -123,6 +125,19 @@ public static partial class PlayerData
             record = stored;
         else
             startAfresh();
+    }
+
+    // A lost outfit record starts afresh, but the characters still say which outfits came with them and what they wear.
+    private static void GiveBackOutfits()
+    {
+        foreach (var npc in _npcInfo.ownNpcList)
+        {
+            if (NpcTemplateData.Instance.Tem(npc.npcId) is { } listed)
+                _skinInfo.AddOwnSkin(listed.DefaultSkinId);
+            _skinInfo.AddOwnSkin(npc.currentSkinId);
+        }
+
+        SaveSkinInfo();
     }
 
     private static void InitHomeInfo()

@@ -64,11 +64,24 @@ public sealed class PlayerDataTests
             Assert.Equal([5], PlayerData.GetFurnitureInfo().ownFurnitureList);
         });
 
+    [Fact]
+    public void Characters_keep_their_own_and_their_worn_outfits_when_that_record_is_damaged() => GameHost.Play(game =>
+    {
+        const string characters = """{"ownNpcList":[{"npcId":1,"currentSkinId":13},{"npcId":2,"currentSkinId":21}]}""";
+        Preferences.SetInt("First_Run", 1);
+        (PlayerData._npcInfoJson, PlayerData._skinInfoJson) = (characters, """{"ownSkinList":[11,""");
+
+        Start(game);
+
+        Assert.Equal("""{"ownSkinList":[11,13,21]}""", PlayerData._skinInfoJson);
+        Assert.Equal(characters, PlayerData._npcInfoJson);
+    });
+
     [Theory]
     [InlineData(122, 122, 123, 123, 0)]
     [InlineData(123, 123, 1, 124, 1)]
     [InlineData(3, 40, 4, 40, 0)]
-    public void Finishing_a_level_moves_round_the_loop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
+    public void A_finished_level_moves_round_the_loop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
         GameHost.Play(game =>
         {
             (PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel) = (level, unlocked);

@@ -1,3 +1,5 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Physics;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Story;
@@ -42,6 +44,11 @@ public sealed class Board
 
     public Arrangement Arrangement =>
         new(Plot.Story.Cast, Stages.ConvertAll(stage => stage.Slots.Select(slot => slot.slotValue).ToArray()));
+
+    /// <summary>The screen point at which to drop an actor into a slot.</summary>
+    public static Vector2 Middle(SlotController slot) => Camera.Main!
+        .WorldToScreen(Vector3.Transform(new Vector3(slot.Get<ColliderBox>()!.Offset, 0), slot.Owner.LocalToWorld))
+        .AsVector2();
 
     /// <summary>Loads the level afresh, and waits for its goal banner to go.</summary>
     public void Reload()

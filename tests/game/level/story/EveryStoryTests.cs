@@ -133,19 +133,15 @@ public static class EveryStoryTests
 
             // The OK button may lie over a slot.
             case < 6 when !board.Hud.okBtn.Active && !GameLogic.isPassLevel:
-                game.Drag(Middle(Any(open)), Middle(Any(open)), frames: 1);
+                game.Drag(Board.Middle(Any(open)), Board.Middle(Any(open)), frames: 1);
                 break;
             default:
                 var icon = board.Hud.GetItemByIndex(random.Next(board.Plot.Story.Cast.Count) + 1)!;
-                game.Drag(game.ScreenPoint(icon.Owner), Middle(Any(open)), frames: 1);
+                game.Drag(game.ScreenPoint(icon.Owner), Board.Middle(Any(open)), frames: 1);
                 break;
         }
 
         T Any<T>(List<T> all) => all[random.Next(all.Count)];
-
-        static Vector2 Middle(SlotController slot) => Camera.Main!
-            .WorldToScreen(Vector3.Transform(new Vector3(slot.Get<ColliderBox>()!.Offset, 0), slot.Owner.LocalToWorld))
-            .AsVector2();
     }
 
     private static string Looks(Board board) => string.Join(
