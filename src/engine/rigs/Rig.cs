@@ -36,10 +36,10 @@ public sealed class Rig : Drawable, IAnimated
 
     public Facing Facing { get; set; }
 
-    /// <summary>A new skin shows once the slots are set to their setup pose.</summary>
+    /// <summary>A new skin shows once the slots are reset.</summary>
     public Skin Skin
     {
-        get => _skin ??= FindSkin(InitialSkin) ?? FindSkin(Outfits.Keys.FirstOrDefault() ?? "") ?? new Skin("");
+        get => _skin ??= SkinNamed(InitialSkin) ?? SkinNamed(Outfits.Keys.FirstOrDefault() ?? "") ?? new Skin("");
         set => _skin = value;
     }
 
@@ -87,29 +87,29 @@ public sealed class Rig : Drawable, IAnimated
         workshop.DestroyNow();
     }
 
-    public Skin? FindSkin(string name) =>
+    public Skin? SkinNamed(string name) =>
         Outfits.TryGetValue(name, out var outfit) ? Skeleton.SkinOf(name, outfit) : null;
 
-    public Slot? FindSlot(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
+    public Slot? SlotNamed(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
 
     /// <summary>Dresses it afresh in <see cref="InitialSkin"/>. What it is doing and holding carries on.</summary>
     public void Rebuild()
     {
-        if (FindSkin(InitialSkin) is null)
+        if (SkinNamed(InitialSkin) is null)
         {
             Log.Warning($"{this} has no skin '{InitialSkin}'.");
         }
 
         _skin = null;
-        SetSlotsToSetupPose();
+        ResetSlots();
         RefreshPose();
     }
 
-    public void SetSlotsToSetupPose()
+    public void ResetSlots()
     {
         foreach (var slot in Slots)
         {
-            slot.SetToSetupPose();
+            slot.Reset();
         }
     }
 
@@ -181,7 +181,7 @@ public sealed class Rig : Drawable, IAnimated
     private Slot[] MakeSlots()
     {
         _slots = [.. Skeleton.Slots.Select(plan => new Slot(this, plan))];
-        SetSlotsToSetupPose();
+        ResetSlots();
         return _slots;
     }
 }

@@ -15,12 +15,12 @@ public sealed class Slot
 
     public int Index => Plan.Index;
 
-    /// <summary>One set by hand stays until a clip changes the slot or it is set to its setup pose.</summary>
+    /// <summary>One set by hand stays until a clip changes the slot or it is reset.</summary>
     public Attachment? Attachment { get; set; }
 
     internal SlotPlan Plan { get; }
 
-    public void SetToSetupPose() => Attach(Plan.Shows);
+    public void Reset() => Attach(Plan.Shows);
 
     internal void Show(string? name)
     {

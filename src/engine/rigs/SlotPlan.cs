@@ -6,7 +6,7 @@ namespace Brambleway.Engine.Rigs;
 /// <param name="Name">For a slot that outfits fill, also the name of their part.</param>
 /// <param name="Index">Its place in the drawing order.</param>
 /// <param name="Bone">The index of the bone that it hangs on.</param>
-/// <param name="Shows">The attachment of the setup pose.</param>
+/// <param name="Shows">What it shows while no clip says otherwise.</param>
 /// <param name="Library">What goes before an attachment's name to give the path of a picture that all share.</param>
 /// <param name="AtJoint">Its pictures stand on the bone's joint, where others are drawn in place in the figure.</param>
 /// <param name="Keyed">Its index among the slots of the skeleton's clips, or -1.</param>

@@ -24,7 +24,7 @@ public sealed class FigureTests : IDisposable
             {
                 rig.InitialSkin = skin;
                 rig.Rebuild();
-                Assert.True(rig.FindSlot("Face")!.Attachment?.Sprite is not null, $"{file.Path}, skin {skin}");
+                Assert.True(rig.SlotNamed("Face")!.Attachment?.Sprite is not null, $"{file.Path}, skin {skin}");
             }
 
             rig.Owner.DestroyNow();
@@ -106,16 +106,16 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public void ARemappedPartChangesOneFigureUntilItIsRebuilt()
     {
-        var (twin, hat) = (Create("mabel"), _rig.FindSlot("Hat_01")!);
+        var (twin, hat) = (Create("mabel"), _rig.SlotNamed("Hat_01")!);
         var (own, crown) = (hat.Attachment!, Resources.Require<Sprite>("Props/crown"));
 
         _rig.Skin = _rig.Skin.Copy();
         _rig.Skin.Set(hat.Index, own.Name, own.RemappedOnto(crown));
-        _rig.SetSlotsToSetupPose();
-        twin.SetSlotsToSetupPose();
+        _rig.ResetSlots();
+        twin.ResetSlots();
         _host.Step();
         Assert.Same(crown, hat.Attachment!.Sprite);
-        Assert.Same(own, twin.FindSlot("Hat_01")!.Attachment);
+        Assert.Same(own, twin.SlotNamed("Hat_01")!.Attachment);
 
         _rig.Rebuild();
         Assert.Same(own, hat.Attachment);
@@ -145,7 +145,7 @@ public sealed class FigureTests : IDisposable
 
     private static Rig Create(string id) => Resources.Require<Template>($"rigs/Cast/{id}").Create().Require<Rig>();
 
-    private static string? Shown(Rig rig, string slot) => rig.FindSlot(slot)!.Attachment?.Name;
+    private static string? Shown(Rig rig, string slot) => rig.SlotNamed(slot)!.Attachment?.Name;
 
     private Vector2 Joint(string bone) => _rig.JointPosition(_rig.Skeleton.BoneIndex(bone));
 

@@ -82,5 +82,5 @@ internal static class HomeVisit
     public static Sprite Picture(string path) => Resources.Require<Sprite>(path);
 
     public static void AssertWears(Rig figure, string outfit) =>
-        Assert.Same(Picture($"Skins/{outfit}/{outfit[^7..]}_Body_01"), figure.FindSlot("Body_01")!.Attachment!.Sprite);
+        Assert.Same(Picture($"Skins/{outfit}/{outfit[^7..]}_Body_01"), figure.SlotNamed("Body_01")!.Attachment!.Sprite);
 }

@@ -40,7 +40,7 @@ public class OutfitTests
         swap.ChangeTexture("Body_01", null);
         AssertWears(rig, "Mabel/cloth03");
         swap.ChangeTexture("Body_01", null);
-        Assert.Same(PreloadResourceData.textureNone, rig.FindSlot("Body_01")!.Attachment!.Sprite);
+        Assert.Same(PreloadResourceData.textureNone, rig.SlotNamed("Body_01")!.Attachment!.Sprite);
         swap.ChangeSkin(rig, "03", keepChanged: false, cloneMeshesAsLinked: false);
         AssertWears(rig, "Mabel/cloth03");
     });

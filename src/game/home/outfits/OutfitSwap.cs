@@ -25,7 +25,7 @@ public abstract class OutfitSwap : Component
     private readonly Dictionary<string, Sprite> m_slotDict = [];
 
     /// <summary>The skin entries that hold those pictures, with their slots' names.</summary>
-    private readonly Dictionary<SkinEntry, string> m_AttachmentDict = [];
+    private readonly Dictionary<SkinPart, string> m_AttachmentDict = [];
 
     public static float InverseLerp(float a, float b, float value) => (value - a) / (b - a);
 
@@ -38,26 +38,26 @@ public abstract class OutfitSwap : Component
         sourceMaterial ??= skeleton.Material;
         if (customSkin != skeleton.Skin)
             skeleton.Skin = customSkin = skeleton.Skin.Copy();
-        if (skeleton.FindSlot(slotName) is not { } slot || EntryToChange(slot) is not { } entry)
+        if (skeleton.SlotNamed(slotName) is not { } slot || EntryToChange(slot) is not { } entry)
             return;
 
         m_AttachmentDict.Remove(entry);
         if (texture is null && m_slotDict.Remove(slotName))
         {
-            var original = skeleton.FindSkin(customSkin.Name)?.Get(slot.Index, entry.Name);
+            var original = skeleton.SkinNamed(customSkin.Name)?.Get(slot.Index, entry.Name);
             customSkin.Set(slot.Index, entry.Name, original ?? entry.Attachment.RemappedOnto(null));
         }
         else
         {
             texture ??= PreloadResourceData.textureNone;
             var name = entry.Name == "" ? slotName + "_a_1" : entry.Name;
-            var changed = new SkinEntry(slot.Index, name, entry.Attachment.RemappedOnto(texture));
+            var changed = new SkinPart(slot.Index, name, entry.Attachment.RemappedOnto(texture));
             customSkin.Set(slot.Index, name, changed.Attachment);
             m_slotDict[slotName] = texture;
             m_AttachmentDict[changed] = slotName;
         }
 
-        skeleton.SetSlotsToSetupPose();
+        skeleton.ResetSlots();
     }
 
     /// <summary>Switches to another of the skeleton's skins, with or without the pictures changed so far.</summary>
@@ -65,7 +65,7 @@ public abstract class OutfitSwap : Component
     public void ChangeSkin(Rig sk, string skinName, bool keepChanged, bool cloneMeshesAsLinked)
     {
         skeleton ??= sk;
-        customSkin = skeleton.FindSkin(skinName)?.Copy()
+        customSkin = skeleton.SkinNamed(skinName)?.Copy()
             ?? throw new ArgumentException($"There is no skin '{skinName}'.", nameof(skinName));
         if (!keepChanged)
         {
@@ -76,7 +76,7 @@ public abstract class OutfitSwap : Component
         foreach (var entry in m_AttachmentDict.Keys)
             customSkin.Set(entry.SlotIndex, entry.Name, entry.Attachment);
         skeleton.Skin = customSkin;
-        skeleton.SetSlotsToSetupPose();
+        skeleton.ResetSlots();
     }
 
     protected override void OnWake() => skeleton = Owner.Require<Rig>();
@@ -98,7 +98,7 @@ public abstract class OutfitSwap : Component
         skeleton.RefreshPose();
     }
 
-    private SkinEntry? EntryToChange(Slot slot)
+    private SkinPart? EntryToChange(Slot slot)
     {
         var entries = skeleton.Skin.EntriesOf(slot.Index);
         if (entries.Count == 0)

@@ -54,9 +54,9 @@ public sealed class WidgetTests
         var rig = game.Create("{use: rigs/Cast/pip, RigController: {skeleton: .}}").Require<Rig>();
 
         game.Tap(Key.B);
-        Assert.Same(rig.FindSkin("02"), rig.Skin);
+        Assert.Same(rig.SkinNamed("02"), rig.Skin);
         game.Tap(Key.A);
-        Assert.Same(rig.FindSkin("01"), rig.Skin);
+        Assert.Same(rig.SkinNamed("01"), rig.Skin);
     });
 
     [Fact]

@@ -160,7 +160,7 @@ public static class EveryStoryTests
         return place + drawable switch
         {
             Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} " +
-                $"{rig.FindSlot("Held")!.Attachment?.Sprite} {rig.FindSlot("Worn")!.Attachment?.Sprite}",
+                $"{rig.SlotNamed("Held")!.Attachment?.Sprite} {rig.SlotNamed("Worn")!.Attachment?.Sprite}",
             SpriteView view => $" {view.Sprite} {view.Color.A:0.00}",
             WorldText text => $" {text.Text}",
             _ => "",

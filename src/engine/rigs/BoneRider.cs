@@ -1,7 +1,7 @@
 namespace Brambleway.Engine.Rigs;
 
 /// <summary>Keeps its object on a joint of its parent's rig.</summary>
-public sealed class BoneFollower : Component
+public sealed class BoneRider : Component
 {
     private Rig? _rig;
     private int _bone;
