@@ -25,6 +25,17 @@ public sealed class StartUpTests
     });
 
     [Fact]
+    public void A_second_application_object_does_not_start_the_game_again() => GameHost.Play(game =>
+    {
+        game.OpenTitle();
+
+        var second = new SceneObject().Add<ApplicationScene>();
+        game.Step();
+
+        Assert.False(second.IsAlive() || game.Shows<LoadingView>());
+    });
+
+    [Fact]
     public void The_loading_screen_waits_for_the_advertisement_service_asking_once_a_second() => GameHost.Play(game =>
     {
         game.Native.Answers[SdkReady] = "0";
