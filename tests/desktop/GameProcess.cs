@@ -14,10 +14,17 @@ public sealed class GameProcess : IDisposable
     private string? _window;
 
     public GameProcess(VirtualDisplay? display, string dataFolder, params string[] arguments)
+        : this([], display, dataFolder, arguments)
+    {
+    }
+
+    /// <param name="launcher">A command that sets the process up and then becomes the game.</param>
+    public GameProcess(string[] launcher, VirtualDisplay? display, string dataFolder, params string[] arguments)
     {
         _display = display;
         var executable = Path.Combine(AppContext.BaseDirectory, "Brambleway");
-        _process = Process.Start(new ProcessStartInfo(executable, [$"--DataFolder={dataFolder}", .. arguments])
+        string[] command = [.. launcher, executable, $"--DataFolder={dataFolder}", .. arguments];
+        _process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             Environment =
@@ -63,11 +70,9 @@ public sealed class GameProcess : IDisposable
         bool IsInFront() => Display.Do("getactivewindow getwindowname").Contains("saved progress");
     }
 
-    public void Signal(string name)
-    {
-        using var sender = Process.Start("sh", ["-c", $"kill -{name} {_process.Id}"]);
-        sender.WaitForExit();
-    }
+    public void Signal(string name) => Shell($"kill -{name} {_process.Id}");
+
+    public void LimitFileSize(int bytes) => Shell($"prlimit --pid {_process.Id} --fsize={bytes}");
 
     public Pixel PixelAt(Vector2 point)
     {
@@ -92,6 +97,13 @@ public sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private static void Shell(string command)
+    {
+        using var shell = Process.Start("sh", ["-c", command]);
+        shell.WaitForExit();
+        Assert.Equal(0, shell.ExitCode);
     }
 
     private void Await(Func<bool> condition, string what) => Eventually.Holds(

@@ -40,6 +40,22 @@ public class OfferTests
         }, settings: new() { ["Interstitials"] = "false" });
 
     [Fact]
+    public void Somebody_can_be_moved_before_the_list_of_characters_has_ever_been_shown() => GameHost.Play(game =>
+    {
+        game.Visit();
+        game.Place(Granny, 1);
+        PlayerData.IsUnlockHome = 1;
+        Accept(game, level: 13);
+        game.Hurry(() => !HomeLogic.isForbidControl);
+
+        game.Move(1, 2);
+        game.Click(game.View.skinBackBtn);
+
+        Assert.Equal([0, Granny, 0], Occupants(1));
+        Assert.True(game.Entry(Granny).useFlag.Active);
+    }, settings: new() { ["Interstitials"] = "false" });
+
+    [Fact]
     public void One_pass_through_the_levels_pays_for_most_of_what_costs_coins() => GameHost.Play(_ =>
     {
         var total = NpcTemplateData.Instance.data.Sum(npc => npc.Price_AB)

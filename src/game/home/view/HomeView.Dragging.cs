@@ -107,7 +107,10 @@ public sealed partial class HomeView
         if (PutDown() is { } spot)
         {
             spot.SetCharacter(_currentSelectSlot!.GetCurrentNpcId());
-            RefreshNpcIconItem();
+
+            // Entries made in a hidden panel would not wake. The list catches up when it is shown.
+            if (npcViewNode.Active)
+                RefreshNpcIconItem();
         }
 
         _currentSelectSlot = null;

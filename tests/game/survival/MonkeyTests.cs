@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Brambleway.Engine.Storage;
+using Brambleway.Game.Home;
+using Brambleway.Game.Home.View;
+using Brambleway.Game.Level;
+using Brambleway.Game.Level.Hud;
+using Brambleway.Game.Services.Consent;
+using Xunit.Abstractions;
+
+namespace Brambleway.Game.Tests.Survival;
+
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    private const int Frames = 100_000;
+    private const int FramesInRun = 34_000;
+    private const int MovesBetweenChecks = 150;
+
+    // A monkey that never gets this far proves nothing.
+    private static readonly string[] Musts =
+    [
+        "LevelView", "SettingView", "UnlockItemView", "HomeView", "Companion Interstitial", "Companion Dialog",
+        "level finished", "hint", "wheel paid", "offer taken", "bought with coins",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Soak.Seeds), MemberType = typeof(Soak))]
+    public void AMonkeyBreaksNothingAndNeverGetsTheGameStuck(int seed)
+    {
+        using var folder = new TempFolder();
+        var tally = new SortedDictionary<string, int> { ["frames"] = 0 };
+        var holdings = "";
+
+        // The game is cut off between the runs, and must come back with all that it had.
+        for (var run = 0; tally["frames"] < Frames; run++)
+            holdings = PlayOneRun(folder.Path, (seed * 1000) + run, holdings, tally);
+
+        output.WriteLine(string.Join(", ", tally.Select(count => $"{count.Key} {count.Value}")));
+        Assert.Empty(Musts.Except(tally.Keys));
+    }
+
+    private static string PlayOneRun(string folder, int seed, string holdings, SortedDictionary<string, int> tally)
+    {
+        List<string> left = [];
+        GameHost.Play(
+            game =>
+            {
+                // Only players in Europe have a way to the consent pages.
+                if (holdings != "")
+                    Preferences.SetInt(Gdpr.IsEUName, 1);
+                game.Launch();
+                if (holdings != "")
+                    Assert.Equal(holdings, DescribeProgress());
+
+                var diary = new Diary(game, tally);
+                diary.Keep(() => Rampage(game, new Random(seed), diary, Math.Min(FramesInRun, Frames - tally["frames"])));
+                tally["frames"] += GameTime.Frame;
+                left.Add(DescribeProgress());
+            },
+            folder,
+            new() { ["Log"] = "false" });
+        return left[0];
+    }
+
+    private static void Rampage(GameHost game, Random random, Diary diary, int frames)
+    {
+        var player = new Player(game);
+        var monkey = new Monkey(game, player, random, diary.Note);
+        _ = new Ledger(game, diary.Note);
+        while (GameTime.Frame < frames && !game.World.QuitRequested)
+        {
+            for (var left = random.Next(MovesBetweenChecks); left > 0; left--)
+                monkey.MakeMove();
+
+            diary.Note("check");
+            game.FrameLength = 0.1;
+            player.Until(() => IsAtRest(game), mayLeave: false);
+            AssertTidy();
+            if (random.Next(3) == 0)
+                player.FinishLevel();
+        }
+
+        player.FinishLevel();
+    }
+
+    private static void AssertTidy()
+    {
+        var carried = UIManager.GetWindow<GameView>()?.currentSelectIcon ?? UIManager.GetWindow<HomeView>()?.currentSelectIcon;
+        Assert.False(carried is { Owner.Active: true }, "An icon hangs in the air.");
+
+        var neighbours = PlayerData.GetNpcInfo();
+        var guests = PlayerData.GetHomeInfo().ownHomeList.SelectMany(room => room.slotInfoList).Select(spot => spot.currentNpcId);
+        Assert.Distinct(guests);
+        Assert.All(guests, guest => Assert.True(neighbours.CheckNpcIsOwn(guest)));
+        Assert.All(neighbours.ownNpcList, npc => Assert.True(PlayerData.GetSkinInfo().CheckSkinIsOwn(npc.currentSkinId)));
+    }
+
+    private static string DescribeProgress() => JsonSerializer.Serialize<object[]>(
+        [
+            PlayerData.CoinCount, Player.Progress,
+            PlayerData.GetHomeInfo(), PlayerData.GetNpcInfo(), PlayerData.GetSkinInfo(), PlayerData.GetFurnitureInfo(),
+        ],
+        new JsonSerializerOptions { IncludeFields = true });
+
+    /// <summary>Whatever locks the game for a while has let go of it.</summary>
+    private static bool IsAtRest(GameHost game) =>
+        GameTime.Scale == 1
+        && !game.ShowsAnyCard
+        && !game.Shows<FadeView>()
+        && !HomeLogic.isPlayAnimation
+        && !(game.Shows<GameView>() && GameLogic.isTip);
+}
