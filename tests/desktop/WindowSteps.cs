@@ -10,7 +10,7 @@ internal static class WindowSteps
     private static readonly Pixel ButtonGreen = new(0x83, 0xbf, 0x6d);
     private static readonly Pixel IconBand = new(0xe9, 0xcf, 0xa4);
     private static readonly Pixel ResultPlum = new(0x58, 0x40, 0x66);
-    private static readonly Vector2 Start = new(310, 209), Ok = new(685, 400);
+    private static readonly Vector2 Start = new(310, 209), Ok = new(708, 400);
 
     extension(GameProcess game)
     {
@@ -27,7 +27,7 @@ internal static class WindowSteps
             game.Drag(new Vector2(361, 209), new Vector2(255, 530));
             game.Drag(new Vector2(539, 209), new Vector2(575, 530));
             game.AwaitPixel(Ok, ButtonGreen);
-            game.Click(Ok + new Vector2(100, 0));
+            game.Click(Ok + new Vector2(50, 0));
         }
 
         /// <summary>From the title into the home, ending with the click on the first piece on sale.</summary>

@@ -4,7 +4,7 @@ using Brambleway.Testing;
 
 namespace Brambleway.Sheets;
 
-/// <summary>Draws the cast in every clip and expression, and with things in hand and on head.</summary>
+/// <summary>Draws the cast in every clip, expression and outfit, and with things in hand and on head.</summary>
 internal sealed class CastSheets : IDisposable
 {
     private const string CastFolder = "rigs/Cast/";
@@ -73,6 +73,10 @@ internal sealed class CastSheets : IDisposable
         Table("faces", looks.Select(look => (look, 0.5)));
         Table("props", PropScenes.Select(scene => (scene, 0.5)));
 
+        var outfits = new ContactSheet(FramesInStrip);
+        cast.ForEach(figure => sheets.AddOutfits(outfits, figure));
+        outfits.Save(Path.Combine(folder, "outfits.png"));
+
         List<T> Chosen<T>(List<T> all, Func<T, string> nameOf) =>
             all.FindAll(one => names.Contains(nameOf(one))) is { Count: > 0 } named ? named : all;
 
@@ -123,6 +127,19 @@ internal sealed class CastSheets : IDisposable
         var created = Create(figure, triggers);
         Photograph(sheet, seconds, triggers);
         created.DestroyNow();
+    }
+
+    private void AddOutfits(ContactSheet sheet, string figure)
+    {
+        var rig = Create(figure, "point").Require<Rig>();
+        foreach (var skin in rig.Outfits.Keys)
+        {
+            rig.InitialSkin = skin;
+            rig.Rebuild();
+            Photograph(sheet, 0.5, $"{figure} {skin}");
+        }
+
+        rig.Owner.DestroyNow();
     }
 
     private void Photograph(ContactSheet sheet, double afterSeconds, string caption)

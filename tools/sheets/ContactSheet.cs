@@ -27,6 +27,8 @@ internal sealed class ContactSheet(int columns)
         {
             var (x, y) = (index % columns * width, index / columns * height);
             surface.Canvas.DrawImage(picture, x, y, SKSamplingOptions.Default);
+            font.ScaleX = 1;
+            font.ScaleX = MathF.Min(1, (width - 6) / MathF.Max(font.MeasureText(caption), 1));
             surface.Canvas.DrawText(caption, x + (width / 2f), y + height - 5, SKTextAlign.Center, font, ink);
         }
 

@@ -20,11 +20,39 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
     /// <summary>Answers whether the story is free of problems. With arrangements, it draws only those.</summary>
     public static bool Draw(string folder, string level, string[] arrangements)
     {
+        var isSound = false;
+        Open(folder, level, sheets => isSound = sheets.Draw(arrangements));
+        return isSound;
+    }
+
+    /// <summary>Draws an arrangement's last full picture frame by frame, from the landing on.</summary>
+    public static void Film(string folder, string level, string arrangement) =>
+        Open(folder, level, sheets => sheets.Film(arrangement));
+
+    private static void Open(string folder, string level, Action<LevelSheets> work)
+    {
         var name = Board.Stories.FirstOrDefault(it => it == level || it.StartsWith($"{level.PadLeft(3, '0')}-"))
             ?? throw new ArgumentException($"There is no level '{level}'.");
-        var isSound = false;
-        GameHost.PlayHere(game => isSound = new LevelSheets(game, name, folder).Draw(arrangements), Board.Quiet);
-        return isSound;
+        GameHost.PlayHere(game => work(new LevelSheets(game, name, folder)), Board.Quiet);
+    }
+
+    private void Film(string arrangement)
+    {
+        _board.Place(arrangement);
+        var picture = Math.Max(_board.Stages.FindLastIndex(it => it.Slots.All(slot => slot.slotValue > 0)), 0);
+        var stage = _board.Stages[picture];
+        var sheet = new ContactSheet((int)(SheetHeight / AreaOf(picture).Width));
+        game.FrameLength = 1 / 30.0;
+        for (var seconds = 0.1; stage.IsBusy || seconds <= LandingSeconds; seconds += 0.1)
+        {
+            game.Step(3);
+            if (seconds <= LandingSeconds || stage.Previous is not { IsBusy: true })
+            {
+                Photograph(sheet, picture, $"{seconds:0.0} s");
+            }
+        }
+
+        sheet.Save(Path.Combine(folder, $"{name}-film.png"));
     }
 
     private bool Draw(string[] arrangements)
@@ -101,21 +129,27 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
         // A full picture waits for those before it.
         game.Advance(LandingSeconds);
         game.RunUntil(() => !take.IsFull || _board.Stages[take.Picture].Previous is not { IsBusy: true });
-        var (area, played) = (AreaOf(take.Picture), 0.0);
+        var played = 0.0;
         foreach (var (moment, caption) in Moments.Zip(captions))
         {
-            // The last look comes just before the failed mark would, or else once all has come to rest.
-            var due = moment < 1 ? moment * seconds : captions[^1] == "" ? seconds + 0.4 : seconds - 0.1;
+            // The last look comes once all has come to rest, and before the failed mark would.
+            var due = moment < 1 ? moment * seconds : seconds + 0.3;
             for (; played < due; played += game.FrameLength)
             {
                 game.Step();
             }
 
-            using var screen = game.Screenshot(Scale);
-            using var picture = new Texture((int)area.Width, (int)area.Height);
-            picture.CopyFrom(screen, (int)area.X, (int)area.Y, picture.Width, picture.Height);
-            sheet.Add(picture, caption);
+            Photograph(sheet, take.Picture, caption);
         }
+    }
+
+    private void Photograph(ContactSheet sheet, int picture, string caption)
+    {
+        var area = AreaOf(picture);
+        using var screen = game.Screenshot(Scale);
+        using var cut = new Texture((int)area.Width, (int)area.Height);
+        cut.CopyFrom(screen, (int)area.X, (int)area.Y, cut.Width, cut.Height);
+        sheet.Add(cut, caption);
     }
 
     private Rect AreaOf(int picture)

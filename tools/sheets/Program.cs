@@ -7,6 +7,8 @@ const string Usage = """
           the cast in every clip and expression; names narrow it to those figures and clips
       level FOLDER NUMBER [ARRANGEMENT...]
           checks a level, and draws it empty, solved and in each outcome; or in arrangements such as "mabel _ | pip"
+      film FOLDER NUMBER ARRANGEMENT
+          the arrangement's last full picture, at ten frames a second
     """;
 
 try
@@ -18,6 +20,9 @@ try
             return 0;
         case ["level", var folder, var level, .. var arrangements]:
             return LevelSheets.Draw(folder, level, arrangements) ? 0 : 1;
+        case ["film", var folder, var level, var arrangement]:
+            LevelSheets.Film(folder, level, arrangement);
+            return 0;
         default:
             Console.Error.WriteLine(Usage);
             return 2;

@@ -7,6 +7,9 @@ internal sealed class Posture(List<BonePlan> bones)
 
     public Matrix3x2 this[int bone] => _placed[bone].Own;
 
+    /// <summary>By bone: how far this figure has it from where the skeleton does.</summary>
+    public Vector2[] Offsets { get; } = new Vector2[bones.Count];
+
     public void Take(ReadOnlySpan<Shift> pose, Matrix3x2 whole)
     {
         for (var i = 0; i < _placed.Length; i++)
@@ -22,7 +25,7 @@ internal sealed class Posture(List<BonePlan> bones)
 
             var turn = float.DegreesToRadians(shift.Turn);
             var placed = Matrix3x2.CreateScale(shift.Scale, bone.Joint) * Matrix3x2.CreateRotation(turn, bone.Joint)
-                * Matrix3x2.CreateTranslation(shift.Move) * parent;
+                * Matrix3x2.CreateTranslation(shift.Move + Offsets[i]) * parent;
 
             // A longer bone stretches its own parts, but only pushes its children along.
             var longer = bone.Reach == Vector2.Zero ? 0 : shift[Channel.Length];

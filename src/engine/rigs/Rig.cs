@@ -28,6 +28,9 @@ public sealed class Rig : Drawable, IAnimated
     /// <summary>The figure's own size, apart from its object's scale, which is for stories to play with.</summary>
     public float Size { get; set; } = 1;
 
+    /// <summary>Bones that sit elsewhere on this figure, and by how many design pixels.</summary>
+    public Dictionary<string, Vector2> BoneOffsets { get; set; } = [];
+
     public Color Color { get; set; } = Color.White;
 
     public bool FlipX { get; set; }
@@ -141,7 +144,7 @@ public sealed class Rig : Drawable, IAnimated
 
         var width = MathF.CopySign(float.Lerp(NarrowestTurn, 1, MathF.Abs(_direction)), _direction);
         var scale = new Vector2(FlipX ? -width : width, FlipY ? -1 : 1) * Size * Sprite.UnitsPerPixel;
-        (_posture ??= new Posture(Skeleton.Bones)).Take(mixer.Pose, Matrix3x2.CreateScale(scale));
+        (_posture ??= MakePosture()).Take(mixer.Pose, Matrix3x2.CreateScale(scale));
     }
 
     void IAnimated.Advance(float seconds)
@@ -177,6 +180,17 @@ public sealed class Rig : Drawable, IAnimated
     private Matrix3x2 Placement(Slot slot) => slot.Plan.AtJoint
         ? Matrix3x2.CreateTranslation(Skeleton.Bones[slot.Plan.Bone].Joint) * _posture![slot.Plan.Bone]
         : _posture![slot.Plan.Bone];
+
+    private Posture MakePosture()
+    {
+        var posture = new Posture(Skeleton.Bones);
+        foreach (var (bone, offset) in BoneOffsets)
+        {
+            posture.Offsets[Skeleton.BoneIndex(bone)] = offset;
+        }
+
+        return posture;
+    }
 
     private Slot[] MakeSlots()
     {

@@ -43,7 +43,10 @@ public sealed class Skeleton : IResource<Skeleton>
         ? index
         : throw new ArgumentException($"There is no bone '{name}'.", nameof(name));
 
-    /// <summary>The skin made of an outfit's drawing. A part that it lacks is there, but blank.</summary>
+    /// <summary>
+    /// The skin made of an outfit's drawing, or of several joined by " + ", of which the first that has a part gives
+    /// it. A part that all lack is there, but blank.
+    /// </summary>
     internal Skin SkinOf(string name, string outfit)
     {
         if (!_skins.TryGetValue((name, outfit), out var skin))
@@ -52,7 +55,9 @@ public sealed class Skeleton : IResource<Skeleton>
             foreach (var slot in Slots.Where(slot => slot.Library is null))
             {
                 // By the long form of its path, as outfit swaps ask for it, so that both share one sprite.
-                var part = Resources.Load<Sprite>($"{outfit}/{Path.GetFileName(outfit)}_{slot.Name}");
+                var part = outfit.Split(" + ")
+                    .Select(drawing => Resources.Load<Sprite>($"{drawing}/{Path.GetFileName(drawing)}_{slot.Name}"))
+                    .FirstOrDefault(sprite => sprite is not null);
                 skin.Set(slot.Index, slot.Name, new Attachment(slot.Name, part));
             }
         }
@@ -88,7 +93,7 @@ public sealed class Skeleton : IResource<Skeleton>
             name,
             Slots.Count,
             BoneNamedBy(data.Require("bone")),
-            library is null ? name : data["shows"]?.AsText(),
+            data["shows"]?.AsText() ?? (library is null ? name : null),
             library,
             data["atJoint"]?.AsFlag() ?? false,
             Clips.Slots.IndexOf(name)));

@@ -119,6 +119,8 @@ public sealed class StoryReader
         var data = node.AsMap().Allow("saved", "actor", "figure", "outfit", "name");
         var actor = ReadActor(data.Require("actor"));
         var figure = data["figure"] is { } other ? Word(WordKind.Figure, other) : actor;
+        if (data["outfit"] is { } outfit && !Wardrobe.HasSkin(figure, outfit.AsText()))
+            throw outfit.Expected($"one of {figure}'s outfits");
         return new Replacement(
             data.Require("saved").AsText(), actor, figure, data["outfit"]?.AsText(), data["name"]?.AsText());
     }

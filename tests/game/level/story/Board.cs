@@ -1,5 +1,6 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Physics;
+using System.Text;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Story;
@@ -18,7 +19,8 @@ public sealed class Board
     {
         (_game, _name) = (game, name);
         game.FrameLength = 0.1;
-        game.OpenTitle(level: 1);
+        if (Scenes.Find<GameLogic>() is null)
+            game.OpenTitle(level: 1);
         Plot = StorySource.Install().FindPlot(name) ?? throw new ArgumentException($"There is no story '{name}'.");
         Number = int.TryParse(name.Split('-')[0], out var number) ? number : 1;
         PlayerData.GoToLevel(Number);
@@ -36,6 +38,8 @@ public sealed class Board
 
     public int Number { get; }
 
+    public string Text => StorySource.Install().Library.FindFile(_name + ".yaml")!.ReadText();
+
     public Plot Plot { get; }
 
     public List<PictureStage> Stages { get; private set; } = [];
@@ -49,6 +53,13 @@ public sealed class Board
     public static Vector2 Middle(SlotController slot) => Camera.Main!
         .WorldToScreen(Vector3.Transform(new Vector3(slot.Get<ColliderBox>()!.Offset, 0), slot.Owner.LocalToWorld))
         .AsVector2();
+
+    /// <summary>Plays a story that has no file. Its name begins with its number, if that matters.</summary>
+    public static Board Of(GameHost game, string name, string story)
+    {
+        StorySource.Install().Library.Add(name + ".yaml", () => new MemoryStream(Encoding.UTF8.GetBytes(story)));
+        return new Board(game, name);
+    }
 
     /// <summary>Loads the level afresh, and waits for its goal banner to go.</summary>
     public void Reload()

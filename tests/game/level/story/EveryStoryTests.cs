@@ -81,7 +81,9 @@ public static class EveryStoryTests
             // The hint breaks into whatever is playing.
             game.Advance(1);
             EventListenerManager.SendEvent(ConstantDefine.RUN_TIP);
-            game.RunUntil(() => !GameLogic.isTip, atMostSeconds: 60);
+            Assert.True(GameLogic.isTip);
+            game.RunUntil(() => !GameLogic.isTip || GameLogic.showedFailed, atMostSeconds: 60);
+            Assert.False(GameLogic.showedFailed);
             Assert.Equal(solution.ToString(), board.Arrangement.ToString());
             Assert.False(board.Stages[^1].IsBusy);
             board.Settle();
@@ -159,7 +161,8 @@ public static class EveryStoryTests
         var place = isAdrift ? "" : $"{(int)pixels.X},{(int)pixels.Y} {drawable.Owner.Scale:0.00}";
         return place + drawable switch
         {
-            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} " +
+            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} {rig.SortingOrder} " +
+                $"{rig.SlotNamed("Brows")!.Attachment?.Sprite} " +
                 $"{rig.SlotNamed("Held")!.Attachment?.Sprite} {rig.SlotNamed("Worn")!.Attachment?.Sprite}",
             SpriteView view => $" {view.Sprite} {view.Color.A:0.00}",
             WorldText text => $" {text.Text}",

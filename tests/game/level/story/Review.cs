@@ -8,9 +8,9 @@ namespace Brambleway.Game.Tests.Level.Story;
 /// <summary>Holds a story against the rules for levels that need no playing to check.</summary>
 public sealed class Review
 {
-    // Four seconds is the aim; a chain of events may take somewhat longer.
-    private const float LongestPicture = 6;
+    private const float LongestPicture = 4;
     private const int FirstRealPuzzle = 4;
+    private const int FirstHardPuzzle = 10;
     private const int FewestWrongTurnings = 3;
 
     private readonly Board _board;
@@ -27,9 +27,13 @@ public sealed class Review
                 Problems.Add($"{outcome.Source}: no arrangement reaches '{outcome.Heading}'.");
         }
 
-        Problems.UnionWith(Scenes.Find<GameLogic>()!.Owner.OverflowingTexts().Select(text => $"too long: {text}"));
+        if (!board.Text.StartsWith("# ", StringComparison.Ordinal))
+            Problems.Add("the file does not begin with its idea, in a comment.");
+        FitTexts();
         StageEveryTake(examples);
         CountFinishes();
+        if (board.Number >= FirstRealPuzzle)
+            JudgeAsPuzzle();
         board.Reload();
     }
 
@@ -45,6 +49,14 @@ public sealed class Review
     /// <summary>The full arrangements that a player can make.</summary>
     public int FullArrangements { get; private set; }
 
+    private void FitTexts()
+    {
+        // The goal's banner has gone by now, and only what is showing is measured.
+        _board.Hud.goalNode.Active = true;
+        foreach (var root in new[] { Scenes.Find<GameLogic>()!.Owner, _board.Hud.Owner })
+            Problems.UnionWith(root.OverflowingTexts().Select(text => $"too long: {text}"));
+    }
+
     private void StageEveryTake(Dictionary<Take, Arrangement> examples)
     {
         var reported = new HashSet<string>();
@@ -54,14 +66,9 @@ public sealed class Review
             var seconds = Seconds[take] = performance.Seconds;
             var problems = performance.Blemishes.ToList();
             if (seconds > LongestPicture)
-                problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: {seconds:0.0} s is over {LongestPicture} s.");
+                problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: {seconds:0.00} s is over {LongestPicture} s.");
             Problems.UnionWith(problems.Where(reported.Add).Select(problem => $"{problem} ({example})"));
         }
-
-        var solution = _board.Plot.Follow(_board.Plot.Story.Solution).Takes.SelectMany(take => take.Outcomes);
-        var wrongTurnings = _board.Plot.Story.Outcomes.Except(solution).Count();
-        if (_board.Number >= FirstRealPuzzle && wrongTurnings < FewestWrongTurnings)
-            Problems.Add($"fewer than {FewestWrongTurnings} wrong turnings are written.");
     }
 
     // The slots' own conditions decide here, and the plot that they were written from must agree.
@@ -79,9 +86,39 @@ public sealed class Review
             if (GameLogic.isPassLevel != (_board.Plot.Follow(arrangement).Ending == Ending.Finish))
                 Problems.Add($"the slots and the story disagree about {arrangement}.");
         }
+    }
 
-        var oneIn = _board.Number >= 10 ? 30 : _board.Number >= FirstRealPuzzle ? 12 : 1;
+    private void JudgeAsPuzzle()
+    {
+        var plot = _board.Plot;
+        var oneIn = _board.Number >= FirstHardPuzzle ? 30 : 12;
         if (Finishes.Count * oneIn > FullArrangements)
             Problems.Add($"{Finishes.Count} of {FullArrangements} arrangements finish; one in {oneIn} is the most.");
+
+        // Neither another way to finish nor a figure waiting for company is a wrong turning.
+        var right = Finishes.SelectMany(finish => plot.Follow(finish).Takes).SelectMany(take => take.Outcomes);
+        var played = plot.Takes.Where(take => take.IsFull).SelectMany(take => take.Outcomes);
+        if (played.Except(right).Count() < FewestWrongTurnings)
+            Problems.Add($"fewer than {FewestWrongTurnings} wrong turnings are written.");
+
+        if (plot.Follow(InOrderOfTheBar(plot.Story)).Ending == Ending.Finish)
+            Problems.Add("the icon bar's order gives the answer away.");
+    }
+
+    // What a player gets who fills the slots with one icon after another, round and round.
+    private static Arrangement InOrderOfTheBar(StoryFile story)
+    {
+        var pictures = story.Pictures.Select(picture => picture.Spots.Select(spot => spot.Fixed).ToArray()).ToList();
+        var icon = 0;
+        foreach (var icons in pictures)
+        {
+            for (var tries = 0; tries < story.Cast.Count && Array.IndexOf(icons, 0) is >= 0 and var open; tries++)
+            {
+                icon = (icon % story.Cast.Count) + 1;
+                icons[open] = icons.Contains(icon) ? 0 : icon;
+            }
+        }
+
+        return new Arrangement(story.Cast, pictures);
     }
 }

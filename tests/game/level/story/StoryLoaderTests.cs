@@ -1,6 +1,6 @@
-using System.Text;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Physics;
+using Brambleway.Engine.Rigs;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Text;
 using Brambleway.Game.Level;
@@ -53,6 +53,7 @@ public sealed class StoryLoaderTests
             ("finn, otto]", "finn, oto]", "2: expected a figure in rigs/Cast/, found 'oto'"),
             ("| pip otto", "| pip wick", "3: the solution does not reach a 'finish'"),
             ("| pip otto", "| pip pip", "3: expected 2 different members of the cast for 'wood'"),
+            ("figure: frog", "outfit: '07'", "5: expected one of pip's outfits"),
             ("caption: First", "captoin: First", "8: expected one of caption,"),
             ("wick + $other", "wick with $other", "13: expected a statement such as"),
             ("wick + $other", "wick + burr", "13: expected one of the cast, found 'burr'"),
@@ -107,20 +108,25 @@ public sealed class StoryLoaderTests
         }
     });
 
-    [Fact]
-    public void ASavedKeyChangesTheActorOnTheNextLoad() => Play((game, board) =>
-    {
-        board.Place("wick pip | pip otto");
-        board.Settle();
-        Assert.Equal("pip", FigureIn(board.Stages[1].Slots[0]));
-        game.Click(board.Hud.okBtn);
-        Assert.Equal(1, Preferences.GetInt("frogged"));
+    [Theory]
+    [InlineData("figure: frog", "frog", "pip")]
+    [InlineData("outfit: '03'", "pip", "03")]
+    public void ASavedKeyChangesTheActorOnTheNextLoad(string change, string figure, string skin) => Play(
+        (game, board) =>
+        {
+            board.Place("wick pip | pip otto");
+            board.Settle();
+            Assert.Equal("pip", FigureIn(board.Stages[1].Slots[0]));
+            game.Click(board.Hud.okBtn);
+            Assert.Equal(1, Preferences.GetInt("frogged"));
 
-        board.Reload();
-        board.Place("pip _ | _ _");
-        game.Step();
-        Assert.Equal("frog", FigureIn(board.Stages[0].Slots[0]));
-    });
+            board.Reload();
+            board.Place("pip _ | _ _");
+            game.Step();
+            var slot = board.Stages[0].Slots[0];
+            Assert.Equal((figure, skin), (FigureIn(slot), RigIn(slot).Skin.Name));
+        },
+        Story.Replace("figure: frog", change));
 
     [Fact]
     public void ACameraMoveLeavesTheDropAreasInPlace() => Play((game, board) =>
@@ -146,13 +152,65 @@ public sealed class StoryLoaderTests
         },
         Story.Replace("{ finn: lit }", "{ finn: 'in wood, wick' }"));
 
-    private static void Play(Action<GameHost, Board> test, string story = Story) => GameHost.Play(
-        game =>
+    [Fact]
+    public void OutfitsAndFormsCarryOverAndAFrogKeepsItsLooks() => Play(
+        (_, board) =>
         {
-            StorySource.Install().Library.Add("story.yaml", () => new MemoryStream(Encoding.UTF8.GetBytes(story)));
-            test(game, new Board(game, "story"));
+            board.Place("wick pip | pip wick");
+            board.Settle();
+            var (pip, frog) = (RigIn(board.Stages[1].Slots[0]), RigIn(board.Stages[1].Slots[1]));
+            Assert.Equal("02", pip.Skin.Name);
+            Assert.Same(Resources.Require<Sprite>("Skins/Frog/cloth01/cloth01_Face"), Part(frog, "Face"));
+            Assert.Same(Resources.Require<Sprite>("Skins/Wick/cloth01/cloth01_Hat_01"), Part(frog, "Hat_01"));
+
+            board.Place("otto pip | pip wick");
+            board.Settle();
+            Assert.Equal(["01", "01"], board.Stages[1].Slots.Select(slot => RigIn(slot).Skin.Name));
         },
-        settings: Board.Quiet);
+        Story.Replace("lamp becomes lamp-lit", "if pip then wick is now frog & pip dresses in 02"));
+
+    [Fact]
+    public void ACloseUpAndANewBackdropGoWithTheirOutcome() => Play(
+        (_, board) =>
+        {
+            var stage = board.Stages[1];
+            var home = stage.Set.LocalToWorld;
+            board.Place("wick pip | pip otto");
+            board.Settle();
+            Assert.Equal(home.M11 * 1.4, stage.Set.Scale.X, 3);
+            Assert.Contains("street", Props(stage));
+            var words = Assert.Single(stage.Set.GetAllInChildren<WorldText>()).Owner.Position.AsVector2();
+            Assert.True(stage.Panel.Frame.Contains(words * Screen.PixelsPerUnit));
+
+            board.Place("wick pip | pip _");
+            board.Settle();
+            Assert.Equal(home, stage.Set.LocalToWorld);
+            Assert.DoesNotContain("street", Props(stage));
+        },
+        Story.Replace("camera looks at 0,800", "backdrop becomes street & camera closes in on pip.head")
+            .Replace("camera goes home", "pip: Look!"));
+
+    [Theory]
+    [InlineData("wick pip | _ _")]
+    [InlineData("pip wick | _ _")]
+    public void AnAnswerIsNeverReadBeforeItsQuestion(string arrangement) => Play(
+        (_, board) =>
+        {
+            board.Place(arrangement);
+            board.Settle();
+            var lines = board.Stages[0].Set.GetAllInChildren<WorldText>();
+            var question = lines.Single(line => line.Text == "Ready?").Owner.Position;
+            var answer = lines.Single(line => line.Text == "Yes!").Owner.Position;
+            Assert.True(question.Y > answer.Y + 0.4 || (question.X < answer.X && question.Y > answer.Y - 0.4));
+        },
+        Story.Replace("lamp becomes lamp-lit", "wick: Ready?").Replace("Thanks, $other says.", "Yes!"));
+
+    private static void Play(Action<GameHost, Board> test, string story = Story) =>
+        GameHost.Play(game => test(game, Board.Of(game, "story", story)), settings: Board.Quiet);
+
+    private static Rig RigIn(SlotController slot) => slot.Owner.GetInChildren<Rig>()!;
+
+    private static Sprite? Part(Rig rig, string slot) => rig.SlotNamed(slot)!.Attachment?.Sprite;
 
     private static string FigureIn(SlotController slot) => slot.Owner.Require("Icon").Children[0].Name;
 

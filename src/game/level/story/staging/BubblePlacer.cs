@@ -11,30 +11,36 @@ internal sealed class BubblePlacer : Subsystem
     // What a square pixel costs when a bubble lies over it, and what each compromise costs in the same coin.
     private const float Forbidden = 30;
     private const float CostOfReplacing = 5000;
+    private const float CostOfWrongOrder = 3200;
     private const float CostOfHidingProp = 9000;
-    private const float CostOfRow = 450;
+    private const float CostOfRows = 190;
     private const float CostOfExtraWidth = 12;
     private const float CostOfTurningAway = 250;
 
     private static readonly TextFormat Format = new(28, Bold: true, LineSpacing: 1.1f, Wrap: false, Tags: false);
     private static readonly Vector2 Padding = new(36, 24);
     private static readonly Vector2 Smallest = new(96, 54);
+    private static readonly Rect EmptySlot = new(-72, 0, 144, 220);
 
     // Where the tail may end, from the middle of the speaker's head, for a bubble that reaches out to the right.
     private static readonly (Vector2 Tip, float Cost)[] Tips =
     [
-        (new(92, -22), 0), (new(92, -45), 150), (new(92, 5), 50), (new(82, 35), 100), (new(50, 68), 250),
-        (new(20, 98), 300), (new(-25, 104), 500), (new(-60, 100), 900), (new(92, -75), 900), (new(92, -110), 2000),
+        (new(108, -22), 0), (new(108, 5), 50), (new(92, -22), 300), (new(92, -45), 400), (new(92, 5), 350),
+        (new(88, 35), 150), (new(50, 68), 250), (new(20, 98), 300), (new(-25, 104), 500), (new(-60, 100), 900),
+        (new(92, -75), 900), (new(92, -110), 2000),
         (new(20, 150), 2200), (new(-40, 160), 2600), (new(20, 200), 3800), (new(-40, 205), 4200),
     ];
 
     private readonly Dictionary<string, float> _widths = [];
 
-    /// <summary>The best bubble, and whether it stays inside the view and clear of every face.</summary>
+    /// <summary>The place that goes best with the bubbles that are still up, and leaves one for the answer.</summary>
+    public static Bubble Choose(List<Bubble> places, List<Bubble> standing, List<Bubble> answers) =>
+        places.MinBy(place => place.Cost + standing.Sum(earlier => Clash(earlier, place)) + Cheapest(answers, place))!;
+
+    /// <summary>Every shape and place that a line could have.</summary>
     /// <param name="covered">The parts of the view that the panel's own furniture lies over.</param>
-    /// <param name="standing">The bubbles that are still up.</param>
-    public (Bubble Bubble, bool Fits) Place(
-        string line, Figure speaker, List<Piece> pieces, Rect view, Rect[] covered, List<Rect> standing)
+    public List<Bubble> Places(
+        string line, Figure speaker, List<Piece> pieces, IEnumerable<Spot> emptySlots, Rect view, Rect[] covered)
     {
         var inside = Rect.FromCenter(view.Center, view.Size - new Vector2(14));
         var figures = pieces.OfType<Figure>().Where(figure => figure.IsVisible).ToList();
@@ -46,13 +52,11 @@ internal sealed class BubblePlacer : Subsystem
                where prop.IsVisible
                select (prop.Bounds, CostOfHidingProp / (prop.Bounds.Width * prop.Bounds.Height)),
             .. figures.Select(figure => (figure.Hand, 1f)),
-
-            // Whoever answers will want the room above their own head.
-            .. figures.Where(figure => figure != speaker).Select(other => (other.Face with { Height = 320 }, 0.08f)),
+            .. emptySlots.Select(slot => (EmptySlot with { X = EmptySlot.X + slot.Position.X }, 0.5f)),
         ];
 
         var head = speaker.Locate("head");
-        var (best, fits, least) = (default(Bubble)!, false, float.MaxValue);
+        var places = new List<Bubble>();
         foreach (var (text, size, rows) in Shapes(line))
         {
             foreach (var side in (ReadOnlySpan<int>)[1, -1])
@@ -63,18 +67,27 @@ internal sealed class BubblePlacer : Subsystem
                     var corner = tip + new Vector2(-side * Bubble.TipInset, Bubble.TailHeight);
                     var body = Rect.FromCorners(corner, corner + (size * new Vector2(side, 1)));
                     var wrong = (size.X * size.Y) - Overlap(body, inside) + forbidden.Sum(area => Overlap(body, area));
-                    var cost = (wrong * Forbidden) + awkwardness + (rows * CostOfRow)
+                    var cost = (wrong * Forbidden) + awkwardness + (rows * rows * CostOfRows)
                         + (MathF.Max(size.X - UsualWidth, 0) * CostOfExtraWidth)
                         + (side == speaker.Facing ? 0 : CostOfTurningAway)
-                        + unwelcome.Sum(part => Overlap(body, part.Area) * part.Cost)
-                        + (standing.Count(Bubble.ExtentOf(body).Overlaps) * CostOfReplacing);
-                    if (cost < least)
-                        (best, fits, least) = (new Bubble(text, body, IsFlipped: side < 0), wrong < 150, cost);
+                        + unwelcome.Sum(part => Overlap(body, part.Area) * part.Cost);
+                    places.Add(new Bubble(text, body, IsFlipped: side < 0, Fits: wrong < 150, cost));
                 }
             }
         }
 
-        return (best, fits);
+        return places;
+    }
+
+    private static float Clash(Bubble earlier, Bubble later) =>
+        later.Extent.Overlaps(earlier.Extent) ? CostOfReplacing : later.IsReadBefore(earlier) ? CostOfWrongOrder : 0;
+
+    private static float Cheapest(List<Bubble> answers, Bubble after)
+    {
+        var least = answers.Count == 0 ? 0 : float.MaxValue;
+        foreach (var answer in answers)
+            least = answer.Cost < least ? MathF.Min(least, answer.Cost + Clash(after, answer)) : least;
+        return least;
     }
 
     private static float Overlap(Rect a, Rect b)

@@ -12,6 +12,9 @@ namespace Brambleway.Game.Level.Story.Staging;
 /// </summary>
 internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage)
 {
+    // The last line gets its laugh before the failed mark comes down.
+    private const float PauseBeforeFailing = 0.6f;
+
     private readonly Dictionary<ConditionInfo, Take> _takes = [];
     private readonly Dictionary<(SlotController, Ending), GraphTree> _trees = [];
     private readonly Castings _castings = plot.Castings[picture];
@@ -103,7 +106,7 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
         return ending switch
         {
             Ending.Finish => tree.Then(new EndNode()),
-            Ending.Fail => tree.Then(new FailedNode
+            Ending.Fail => tree.Then(new WaitTask { Seconds = PauseBeforeFailing }).Then(new FailedNode
             {
                 targetController = lead,
                 targetSlotValues = [.. Enumerable.Range(1, plot.Story.Cast.Count)],

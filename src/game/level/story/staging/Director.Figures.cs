@@ -31,7 +31,11 @@ internal sealed partial class Director
     {
         var home = Locate(cue[2], null);
         var place = new SceneObject(cue[1], scenery) { LocalPosition = home.AsPosition() };
-        var figure = new Figure(cue[1], new SceneObject("Icon", place), home) { Form = cue[0] };
+        var figure = new Figure(cue[1], new SceneObject("Icon", place), home)
+        {
+            Form = cue[0],
+            HasOwnDepth = true,
+        };
         _pieces.Add(figure);
         var rig = Wardrobe.Figure(figure.Form).Create(figure.Node).Require<Rig>();
         (rig.SortingOrder, figure.Stature) = (Depths.Extra, rig.Size);
@@ -49,8 +53,9 @@ internal sealed partial class Director
 
         (figure.Form, figure.Outfit) = (form ?? figure.Form, outfit ?? figure.Outfit);
         var template = Wardrobe.Figure(figure.Form);
-        var skin = figure.Form == figure.Name ? figure.Outfit : "";
-        figure.Stature = World.Get<Wardrobe>().StatureOf(GameLogic.GetReplaceTemplate(template) ?? template);
+        var skin = figure.Form == figure.Name ? figure.Outfit : Wardrobe.SkinFor(figure.Name, figure.Form);
+        figure.Stature = Wardrobe.StatureOf(GameLogic.GetReplaceTemplate(template) ?? template);
+        figure.HasOwnDepth = false;
         DropBubbles(speech => speech.Speaker == figure);
         _time.Add(new ChangeCharacter
         {
@@ -70,7 +75,24 @@ internal sealed partial class Director
     private void Trigger(Figure figure, string trigger, float after = 0) =>
         _time.Add(new SetAnimationTrigger { parentNode = figure.Node, trigger = trigger }, after);
 
-    private void Hold(Figure figure, string prop) => Trigger(figure, "hold-" + (figure.InHand = Words.PictureOf(prop)));
+    private void Hold(Figure figure, string prop)
+    {
+        figure.InHand = Words.PictureOf(prop);
+        Trigger(figure, "hold-" + figure.InHand);
+        if (!figure.HasOwnDepth)
+        {
+            var depth = prop == Words.Nothing ? Depths.Figure : Depths.Bearer;
+            _time.Add(new SetChildOrder { parentNode = figure.Node, order = depth });
+        }
+    }
+
+    private void Dress(Figure figure, string outfit, DataSource source)
+    {
+        if (Wardrobe.HasSkin(figure.Name, outfit))
+            Change(figure, outfit: outfit);
+        else
+            Complain(source, $"{figure.Name} has no outfit '{outfit}'.");
+    }
 
     private void Face(Figure figure, string place, int towards)
     {

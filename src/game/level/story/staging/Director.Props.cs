@@ -31,9 +31,13 @@ internal sealed partial class Director
         Reveal(prop.Look = AddLook(prop.Node, look));
     }
 
-    private void SetDepth(Piece piece, int depth) => _time.Add(piece is Prop
-        ? new OrderLayer { AgentObject = piece.Node, Layer = depth }
-        : new SetChildOrder { parentNode = piece.Node, order = depth });
+    private void SetDepth(Piece piece, int depth)
+    {
+        piece.HasOwnDepth = true;
+        _time.Add(piece is Prop
+            ? new OrderLayer { AgentObject = piece.Node, Layer = depth }
+            : new SetChildOrder { parentNode = piece.Node, order = depth });
+    }
 
     // It hangs from its origin, and its weight is at its lower end.
     private void Swing(Prop prop)

@@ -20,6 +20,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     private readonly List<Piece> _pieces = [];
     private readonly List<string> _blemishes = [];
     private Rect _view = stage.Panel.View;
+    private int _next;
     private GraphTask? _opening;
     private float _curtain;
     private SpriteView? _veil;
@@ -31,8 +32,8 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
 
     public Performance Direct()
     {
-        foreach (var cue in take.Cues)
-            Direct(cue);
+        while (_next < take.Cues.Length)
+            Direct(take.Cues[_next++]);
 
         foreach (var figure in _pieces.OfType<Figure>().Where(it => it is { Slot: not null, IsVisible: true }))
         {
@@ -55,7 +56,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             case Verb.Enter: Enter(cue); break;
             case Verb.Extra: BringOnExtra(cue); break;
             case Verb.Does: Trigger(Who(cue[0]), cue[1]); break;
-            case Verb.Says: Say(Who(cue[0]), cue[1][1..^1], cue.Source); break;
+            case Verb.Says: Say(Who(cue[0]), LineOf(cue), cue.Source); break;
             case Verb.Faces: Face(Who(cue[0]), cue[1], 1); break;
             case Verb.FacesAway: Face(Who(cue[0]), cue[1], -1); break;
             case Verb.Travels: Travel(Who(cue[0]), cue[1], cue.Number(2), cue[3]); break;
@@ -63,7 +64,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             case Verb.BringsOut: Hold(Who(cue[0]), cue[1]); break;
             case Verb.PutsAway: Hold(Who(cue[0]), Who(cue[0]).Held); break;
             case Verb.Wears: Trigger(Who(cue[0]), "wear-" + (Who(cue[0]).Worn = Words.PictureOf(cue[1]))); break;
-            case Verb.DressesIn: Change(Who(cue[0]), outfit: cue[1]); break;
+            case Verb.DressesIn: Dress(Who(cue[0]), cue[1], cue.Source); break;
             case Verb.TurnsInto: Change(Who(cue[0]), form: cue[1]); break;
             case Verb.SnapsOut: Change(Who(cue[0])); break;
             case Verb.Put: Put(cue[0], cue[1], look: cue.Words.ElementAtOrDefault(2) ?? cue[0]); break;

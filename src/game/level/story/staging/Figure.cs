@@ -28,7 +28,7 @@ internal sealed class Figure(string name, SceneObject node, Vector2 home) : Piec
 
     public override Rect Bounds => Rect.FromCorners(At(-55, 0), At(55, 285));
 
-    public override float Elbowroom => 110 + (100 * Size);
+    public override float Elbowroom => 120 + (105 * Size);
 
     public float Size => Stature * Scale;
 

@@ -22,7 +22,7 @@ internal static class LevelBuilder
         var level = Resources.Require<Template>("Level/Level").Create(scene);
         FillIn(level.Require<GameLogic>(), plot);
         Label("Heading/Goal", story.Goal);
-        Label("Heading/Tip", story.Tip == "" ? story.Goal : story.Tip);
+        Label("Heading/Tip", story.Tip);
         Label("Strip/Tip", story.Tip);
 
         PictureStage? stage = null;
@@ -83,7 +83,7 @@ internal static class LevelBuilder
                 {
                     desTemplate = Wardrobe.Figure(replacement.Actor),
                     changeTemplate = Wardrobe.Figure(replacement.Figure),
-                    changeSkinName = replacement.Outfit ?? "",
+                    changeSkinName = replacement.Outfit ?? Wardrobe.SkinFor(replacement.Actor, replacement.Figure),
                 },
             ],
         };

@@ -34,7 +34,7 @@ public readonly record struct Panel(Rect Frame, float Zoom)
     public static float[] UsualPlaces(int pictures, int slots) => (pictures, slots) switch
     {
         (_, 1) => [0],
-        (Most, 2) => [-95, 95],
+        (Most, 2) => [-112, 112],
         (Most, _) => [-130, 0, 130],
         (_, 2) => [-105, 121],
         _ => [-210, 0, 210],

@@ -27,8 +27,9 @@ internal static class PanelBuilder
         root.Require("Window").Require<DrawGroup>().Clip = Rect.FromCenter(Vector2.Zero, size.InUnits());
 
         var close = root.Require("Close");
-        close.LocalPosition = ((size / 2) - new Vector2(CloseInset, 10)).AsPosition();
-        close.Active = picture.Spots.Any(spot => spot.IsOpen);
+        close.LocalPosition = ((size / 2) - new Vector2(CloseInset, 8)).AsPosition();
+        if (!picture.Spots.Any(spot => spot.IsOpen))
+            close.DestroyNow();
 
         var set = root.Require("Window/Set");
         var backdrop = set.Require("Backdrop").Require<SpriteView>().Sprite = Wardrobe.Backdrop(picture.Backdrop);
@@ -60,7 +61,7 @@ internal static class PanelBuilder
         var width = MathF.Min(label.PreferredWidth + CaptionPadding, room) + CaptionPadding;
         var pill = caption.Require<SpriteView>();
         pill.Size = pill.Size with { X = width / Screen.PixelsPerUnit };
-        caption.LocalPosition = new Vector2(CaptionInset + ((width - frame.X) / 2), (frame.Y / 2) - 9).AsPosition();
+        caption.LocalPosition = new Vector2(CaptionInset + ((width - frame.X) / 2), (frame.Y / 2) - 6).AsPosition();
         return CaptionInset + width;
     }
 

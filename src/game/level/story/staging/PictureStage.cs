@@ -7,7 +7,7 @@ namespace Brambleway.Game.Level.Story.Staging;
 public sealed class PictureStage : Component
 {
     // The caption's pill and the close button reach this far down into the frame.
-    private const float Overhang = 38;
+    private const float Overhang = 35;
     private const float CloseButtonRoom = 60;
 
     private SceneObject? _scenery;

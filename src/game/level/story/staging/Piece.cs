@@ -22,6 +22,9 @@ internal abstract class Piece(string name, SceneObject node, Vector2 origin, Vec
 
     public bool IsVisible { get; set; } = true;
 
+    /// <summary>Whether the script has said what it is in front of.</summary>
+    public bool HasOwnDepth { get; set; }
+
     public abstract Rect Bounds { get; }
 
     /// <summary>How far from it a figure stops who comes up to it.</summary>

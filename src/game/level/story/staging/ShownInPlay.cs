@@ -1,6 +1,6 @@
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>Keeps its object hidden until play starts, while the title overlay's coins lie where it would be.</summary>
+/// <summary>Keeps its object hidden until play starts, since the title overlay lies where it would be.</summary>
 public sealed class ShownInPlay : Component
 {
     protected override void OnWake()

@@ -8,7 +8,7 @@ namespace Brambleway.Game.Level.Story.Staging;
 /// <summary>Hands out the figures and props that stories name.</summary>
 internal sealed class Wardrobe : Subsystem
 {
-    private readonly Dictionary<Template, float> _statures = [];
+    private readonly Dictionary<Template, (float Stature, string[] Skins)> _measures = [];
 
     public static Template Figure(string name) => Resources.Require<Template>(Vocabulary.Figures + name);
 
@@ -44,16 +44,25 @@ internal sealed class Wardrobe : Subsystem
     }
 
     /// <summary>How large the figure is drawn.</summary>
-    public float StatureOf(Template figure)
+    public static float StatureOf(Template figure) => World.Get<Wardrobe>().Measure(figure).Stature;
+
+    public static bool HasSkin(string figure, string skin) =>
+        World.Get<Wardrobe>().Measure(Figure(figure)).Skins.Contains(skin);
+
+    /// <summary>The skin in which a form, such as the frog, shows who it was; empty if it has none.</summary>
+    public static string SkinFor(string actor, string form) => HasSkin(form, actor) ? actor : "";
+
+    private (float Stature, string[] Skins) Measure(Template figure)
     {
-        if (!_statures.TryGetValue(figure, out var stature))
+        if (!_measures.TryGetValue(figure, out var measures))
         {
             // Under an inactive parent nothing in the template wakes.
             var workshop = new SceneObject { Active = false };
-            _statures[figure] = stature = figure.Create(workshop).Require<Rig>().Size;
+            var rig = figure.Create(workshop).Require<Rig>();
+            _measures[figure] = measures = (rig.Size, [.. rig.Outfits.Keys]);
             workshop.DestroyNow();
         }
 
-        return stature;
+        return measures;
     }
 }

@@ -1,0 +1,46 @@
+using System.Collections;
+using Brambleway.Engine.Text;
+
+namespace Brambleway.Game.Level.Story.Staging;
+
+/// <summary>The goal under the title. It gives way to the tip now and then, while a banner hides that.</summary>
+public sealed class GoalLine : Component
+{
+    private const float GoalSeconds = 10;
+    private const float TipSeconds = 4;
+    private const float FadeSeconds = 0.3f;
+
+    private WorldText _goal = null!;
+    private WorldText _tip = null!;
+    private bool _showsTip;
+
+    // From -1, all goal, through 0, neither, to 1, all tip.
+    private float _mix = -1;
+
+    protected override void OnStart()
+    {
+        (_goal, _tip) = (Owner.Require("Goal").Require<WorldText>(), Owner.Require("Tip").Require<WorldText>());
+        if (_tip.Text.Length > 0)
+            StartRoutine(TakeTurns());
+    }
+
+    protected override void OnUpdate()
+    {
+        var mix = Math.Clamp(_mix + ((_showsTip ? 1 : -1) * GameTime.Delta / FadeSeconds), -1, 1);
+        if (mix == _mix)
+            return;
+
+        _mix = mix;
+        _goal.Color = _goal.Color with { A = MathF.Max(-mix, 0) };
+        _tip.Color = _tip.Color with { A = MathF.Max(mix, 0) };
+    }
+
+    private IEnumerator TakeTurns()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(_showsTip ? TipSeconds : GoalSeconds);
+            _showsTip = !_showsTip && Common.IsAdsReallyVisible();
+        }
+    }
+}

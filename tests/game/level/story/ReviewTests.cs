@@ -1,0 +1,56 @@
+namespace Brambleway.Game.Tests.Level.Story;
+
+/// <summary>The review is all that stands between a poor level and the player, so each rule is shown to bite.</summary>
+public sealed class ReviewTests
+{
+    private const string Long = "and so on and so forth, at much greater length than anybody could find room for";
+
+    private const string Story = """
+        # An idea.
+        goal: Light the lamp.
+        tip: Wick does.
+        cast: [otto, pip, finn, wick]
+        solution: wick pip
+        pictures:
+          lane:
+            caption: Dusk
+            slots: [open, open]
+            outcomes:
+              wick left of pip: |
+                pip: Thanks!
+                finish
+              otto + pip: otto waves
+              finn + pip: finn waves
+              otto + finn: otto nods
+        """;
+
+    [Fact]
+    public void EveryRuleRefusesWhatBreaksIt() => GameHost.Play(
+        game =>
+        {
+            Assert.Empty(new Review(Board.Of(game, "004-sound", Story)).Problems);
+            Assert.Contains("one in 30", Assert.Single(new Review(Board.Of(game, "010-easy", Story)).Problems));
+
+            (string Right, string Wrong, string Complaint)[] faults =
+            [
+                ("# An idea.", "", "does not begin with its idea"),
+                ("the lamp.", Long, "Heading/Goal"),
+                ("does.", Long, "Strip/Tip"),
+                ("Dusk", Long, "Caption/Text"),
+                ("Thanks!", $"{Long} {Long}", "no room for pip"),
+                ("pip: Thanks!", "pip runs to off", "pip ends up out of sight"),
+                ("pip: Thanks!", "pip dresses in 07", "no outfit '07'"),
+                ("pip: Thanks!", "wait 4.1", "is over 4 s"),
+                ("otto + finn", "pip + otto", "no arrangement reaches 'pip + otto'"),
+                ("otto + finn", "otto alone", "fewer than 3 wrong turnings"),
+                ("wick left of pip", "wick + pip", "2 of 12 arrangements finish"),
+                ("otto, pip, finn, wick", "wick, pip, finn, otto", "gives the answer away"),
+            ];
+            foreach (var (index, (right, wrong, complaint)) in faults.Index())
+            {
+                var review = new Review(Board.Of(game, $"004-fault-{index}", Story.Replace(right, wrong)));
+                Assert.Contains(complaint, string.Join('\n', review.Problems));
+            }
+        },
+        settings: Board.Quiet);
+}
