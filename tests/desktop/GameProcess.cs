@@ -77,7 +77,7 @@ public sealed class GameProcess : IDisposable
     public Pixel PixelAt(Vector2 point)
     {
         var (x, y) = OnDisplay(point);
-        return Display.Screenshot().GetPixel(x, VirtualDisplay.Height - 1 - y);
+        return Display.Screenshot().PixelAt(x, VirtualDisplay.Height - 1 - y);
     }
 
     public void AwaitPixel(Vector2 point, Pixel expected) =>

@@ -49,7 +49,7 @@ public sealed class VirtualDisplay : IDisposable
         for (var i = 0; i < Width * Height; i++)
         {
             var bytes = pixels[(i * 4)..];
-            screen.SetPixel(i % Width, Height - 1 - i / Width, new Pixel(bytes[2], bytes[1], bytes[0]));
+            screen.PutPixel(i % Width, Height - 1 - i / Width, new Pixel(bytes[2], bytes[1], bytes[0]));
         }
 
         return screen;

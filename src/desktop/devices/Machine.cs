@@ -15,7 +15,6 @@ internal static unsafe class Machine
         Language = languageSetting != "" ? languageSetting : SystemLanguage(),
         MemoryMegabytes = SDL_GetSystemRAM(),
         Processor = RuntimeInformation.ProcessArchitecture.ToString(),
-        ProcessorCount = Environment.ProcessorCount,
         DotsPerInch = window.DotsPerInch,
         Graphics = window.Graphics,
     };

@@ -18,13 +18,5 @@ public sealed record ResourceFile(ResourceLibrary Library, string Path, string E
         return reader.ReadToEnd();
     }
 
-    public byte[] ReadBytes()
-    {
-        using var source = Open();
-        using var bytes = new MemoryStream();
-        source.CopyTo(bytes);
-        return bytes.ToArray();
-    }
-
     public DataNode ReadData() => Yaml.Parse(ReadText(), FileName);
 }

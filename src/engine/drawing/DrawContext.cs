@@ -24,9 +24,6 @@ public sealed partial class DrawContext
     internal DrawContext(QuadBatch batch, RasterCache rasters, Fog.Weather weather) =>
         (_batch, _rasters, _weather) = (batch, rasters, weather);
 
-    /// <summary>The opacity of the enclosing groups and the material; only canvas drawing has to apply it.</summary>
-    public float Alpha => _tint.A;
-
     /// <summary>Whether any of the area can show through the screen and the enclosing clips.</summary>
     public bool IsVisible(Rect area) => Quad.Of(area, _localToPixels).Bounds.IntersectsWith(_clip);
 

@@ -16,8 +16,6 @@ public class DrawGroup : Drawable
 
     public float Alpha { get; set; } = 1;
 
-    public override Rect LocalBounds => Clip ?? default;
-
     internal DrawList Members { get; } = new();
 
     protected internal override void Draw(DrawContext context) => context.DrawMembers(this);

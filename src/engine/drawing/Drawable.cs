@@ -15,9 +15,6 @@ public abstract class Drawable : Component
         set => _material = value;
     }
 
-    /// <summary>The area it covers in its object's space.</summary>
-    public virtual Rect LocalBounds => default;
-
     internal Material? MaterialIfAny => _material;
 
     /// <summary>Draws in the object's own space. It may run any number of times a frame, so changes nothing.</summary>

@@ -10,11 +10,11 @@ public sealed class Material
 
     public Color Color { get; set; } = Color.White;
 
-    public Dictionary<string, float> Floats { get; set; } = [];
+    public Dictionary<string, float> Numbers { get; set; } = [];
 
-    internal Color Tint => Color with { A = Color.A * GetFloat(MaxAlpha) };
+    internal Color Tint => Color with { A = Color.A * Number(MaxAlpha) };
 
-    public float GetFloat(string name) => Floats.GetValueOrDefault(name, name == MaxAlpha ? 1 : 0);
+    public float Number(string name) => Numbers.GetValueOrDefault(name, name == MaxAlpha ? 1 : 0);
 
-    public void SetFloat(string name, float value) => Floats[name] = value;
+    public void SetNumber(string name, float value) => Numbers[name] = value;
 }

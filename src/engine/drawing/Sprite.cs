@@ -57,14 +57,6 @@ public sealed class Sprite : IResource<Sprite>
     public static Sprite Paint(Rect bounds, Action<SKCanvas> paint) =>
         new("", Artwork.Paint(new SKRect(bounds.X, -bounds.Top, bounds.Right, -bounds.Y), paint));
 
-    /// <summary>The texture as it is now, a pixel to the design pixel, with the pivot in its centre.</summary>
-    public static Sprite FromTexture(Texture texture)
-    {
-        using var image = texture.ToImage();
-        var area = SKRect.Create(-texture.Width / 2f, -texture.Height / 2f, texture.Width, texture.Height);
-        return new Sprite(texture.Name, Artwork.Paint(area, canvas => canvas.DrawImage(image, area, Texture.Smooth)));
-    }
-
     /// <summary>Has a worker rasterise it for that magnification, so that its first appearance costs nothing.</summary>
     public void Prepare(float magnification = 1)
     {

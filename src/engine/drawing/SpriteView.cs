@@ -23,15 +23,6 @@ public sealed class SpriteView : Drawable
         set => _size = value;
     }
 
-    public override Rect LocalBounds
-    {
-        get
-        {
-            var area = Area;
-            return new Rect(FlipX ? -area.Max.X : area.X, FlipY ? -area.Max.Y : area.Y, area.Width, area.Height);
-        }
-    }
-
     private Rect Area
     {
         get

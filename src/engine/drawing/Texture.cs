@@ -28,8 +28,6 @@ public sealed class Texture : IDisposable
 
     public bool HasAlpha { get; }
 
-    public bool IsDisposed => _pixels is null;
-
     public Span<Pixel> Pixels => _pixels ?? throw new ObjectDisposedException(nameof(Texture));
 
     private SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -44,9 +42,9 @@ public sealed class Texture : IDisposable
         return texture.Read(image) ? texture : null;
     }
 
-    public Pixel GetPixel(int x, int y) => Row(y)[x];
+    public Pixel PixelAt(int x, int y) => Row(y)[x];
 
-    public void SetPixel(int x, int y, Pixel pixel) => Row(y)[x] = HasAlpha ? pixel : pixel with { A = 255 };
+    public void PutPixel(int x, int y, Pixel pixel) => Row(y)[x] = HasAlpha ? pixel : pixel with { A = 255 };
 
     /// <summary>Copies a rectangle of another texture to this one's lower left corner, as far as both reach.</summary>
     public void CopyFrom(Texture source, int x, int y, int width, int height)

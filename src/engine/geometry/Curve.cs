@@ -18,8 +18,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys) : IDataValue<Curve>
 
     public static Curve Slowing { get; } = new(new CurveKey(0, 0, 2, 2), new CurveKey(1, 1));
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
-
     /// <summary>Reads a named curve, or a list of keys: [time, value], with one slope or two after them.</summary>
     public static Curve FromData(DataNode node, DataBinder binder) => node switch
     {
@@ -31,7 +29,7 @@ public sealed class Curve(params IEnumerable<CurveKey> keys) : IDataValue<Curve>
         _ => throw node.Expected("linear, smooth, accelerating, slowing or a list of keys"),
     };
 
-    public float Evaluate(float time)
+    public float At(float time)
     {
         if (_keys.Length == 0)
         {

@@ -10,7 +10,4 @@ public static class Vectors
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.Length() > 0.00001f ? Vector3.Normalize(vector) : Vector3.Zero;
-
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 vector) => vector.WithZ().Normalized().Flat();
 }

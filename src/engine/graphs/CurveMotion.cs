@@ -25,7 +25,7 @@ public sealed class CurveMotion : Component
         return motion;
     }
 
-    internal static Vector3 Read(SceneObject target, MotionProperty property) => property switch
+    private static Vector3 Read(SceneObject target, MotionProperty property) => property switch
     {
         MotionProperty.Position => target.LocalPosition,
         MotionProperty.Angles => target.LocalAngles,
@@ -40,7 +40,7 @@ public sealed class CurveMotion : Component
     {
         _elapsed += seconds;
         var time = _elapsed >= _seconds ? 1 : _elapsed / _seconds;
-        var value = Vector3.Lerp(_from, _to, _curve.Evaluate(time)) + _arc * (4 * time * (1 - time));
+        var value = Vector3.Lerp(_from, _to, _curve.At(time)) + _arc * (4 * time * (1 - time));
         switch (_property)
         {
             case MotionProperty.Position:

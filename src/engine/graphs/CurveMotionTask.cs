@@ -9,9 +9,6 @@ public sealed class CurveMotionTask : GraphTask<SceneObject>
 
     public Parameter<Vector3> To { get; set; } = Vector3.Zero;
 
-    /// <summary>Whether <see cref="To"/> is added to the value at the start.</summary>
-    public bool Relative { get; set; }
-
     /// <summary>How far the path bulges at half time: (0, 1, 0) turns a slide into a throw.</summary>
     public Vector3 Arc { get; set; }
 
@@ -20,14 +17,10 @@ public sealed class CurveMotionTask : GraphTask<SceneObject>
     /// <summary>Progress over time, both from 0 to 1. It may overshoot.</summary>
     public Parameter<Curve> Curve { get; set; } = Geometry.Curve.Smooth;
 
-    /// <summary>When false the tree goes on at once and the motion runs by itself.</summary>
-    public bool Waits { get; set; } = true;
-
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
-        var to = To.Read(Tree) + (Relative ? CurveMotion.Read(Agent, Property) : Vector3.Zero);
-        _motion = CurveMotion.Begin(Agent, Property, to, Arc, Curve.Read(Tree), Seconds.Read(Tree));
-        if (!Waits || !_motion.IsAlive())
+        _motion = CurveMotion.Begin(Agent, Property, To.Read(Tree), Arc, Curve.Read(Tree), Seconds.Read(Tree));
+        if (!_motion.IsAlive())
         {
             End();
         }

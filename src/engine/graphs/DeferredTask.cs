@@ -5,7 +5,7 @@ public sealed class DeferredTask(Func<GraphTask> make) : GraphTask
 {
     private GraphTask? _task;
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         _task = make();
         _task.Begin(Tree);

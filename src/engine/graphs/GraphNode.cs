@@ -28,7 +28,7 @@ public abstract class GraphNode
     {
         Tree = tree;
         Status = NodeStatus.Running;
-        var status = OnExecute(tree.Agent ?? tree.Owner, tree.Blackboard);
+        var status = OnBegin(tree.Agent ?? tree.Owner, tree.Blackboard);
         if (Status == NodeStatus.Running)
         {
             Status = status;
@@ -36,7 +36,7 @@ public abstract class GraphNode
     }
 
     /// <summary>Runs when the tree enters the node. The tree stays here until told to continue or stop.</summary>
-    protected abstract NodeStatus OnExecute(SceneObject agent, Blackboard blackboard);
+    protected abstract NodeStatus OnBegin(SceneObject agent, Blackboard blackboard);
 
     /// <summary>Runs in every later frame in which the node is still running.</summary>
     protected internal virtual void OnUpdate() { }

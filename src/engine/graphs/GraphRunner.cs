@@ -7,9 +7,6 @@ public sealed class GraphRunner : Subsystem
     private readonly List<GraphTree> _due = [];
     private readonly HashSet<GraphTree> _advanced = [];
 
-    /// <summary>Whether no tree is running.</summary>
-    public bool IsIdle => _running.Count == 0;
-
     public override FramePhase Phase => FramePhase.Graphs;
 
     public override void Step()

@@ -18,9 +18,9 @@ public abstract class GraphTask
     /// <summary>Ends the task with success. Harmless once the tree has been stopped.</summary>
     protected void End() => IsRunning = false;
 
-    protected abstract void OnExecute();
+    protected abstract void OnBegin();
 
-    /// <summary>Runs once a frame, from the frame after <see cref="OnExecute"/> until the task ends.</summary>
+    /// <summary>Runs once a frame, from the frame after <see cref="OnBegin"/> until the task ends.</summary>
     protected virtual void OnUpdate() { }
 
     /// <summary>Runs when the tree is stopped before the task has ended.</summary>
@@ -62,7 +62,7 @@ public abstract class GraphTask
             if (first)
             {
                 Prepare();
-                OnExecute();
+                OnBegin();
             }
             else
             {

@@ -8,7 +8,7 @@ public sealed class PushTask : GraphTask<Body>
     /// <summary>Units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         Agent.Velocity = Velocity;
         End();

@@ -5,7 +5,7 @@ public sealed class SetActiveTask : GraphTask<SceneObject>
 {
     public bool Active { get; set; } = true;
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         Agent.Active = Active;
         End();

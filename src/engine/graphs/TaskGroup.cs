@@ -14,7 +14,7 @@ public sealed class TaskGroup : GraphTask
     public static TaskGroup AtOnce(params IEnumerable<GraphTask> tasks) =>
         new() { Tasks = [.. tasks], Together = true };
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         _started = 0;
         StartWhatIsDue();

@@ -1,6 +1,6 @@
 namespace Brambleway.Engine.Graphs;
 
-/// <summary>A node that runs tasks, in order or together, and continues when all have ended.</summary>
+/// <summary>A node that runs tasks in order, and continues when all have ended.</summary>
 public sealed class TaskNode : GraphNode
 {
     private readonly TaskGroup _group = new();
@@ -11,13 +11,7 @@ public sealed class TaskNode : GraphNode
         set => _group.Tasks = value;
     }
 
-    public bool Together
-    {
-        get => _group.Together;
-        set => _group.Together = value;
-    }
-
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)
     {
         _group.Begin(Tree);
         ContinueWhenDone();

@@ -5,7 +5,7 @@ public sealed class WaitTask : GraphTask
 {
     public Parameter<float> Seconds { get; set; } = 1f;
 
-    protected override void OnExecute() => OnUpdate();
+    protected override void OnBegin() => OnUpdate();
 
     protected override void OnUpdate()
     {

@@ -16,8 +16,6 @@ public sealed record DeviceFacts
 
     public string Processor { get; init; } = "";
 
-    public int ProcessorCount { get; init; } = 1;
-
     public float DotsPerInch { get; init; } = 96;
 
     public GraphicsFacts Graphics { get; init; } = new();

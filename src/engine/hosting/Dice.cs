@@ -3,9 +3,6 @@ namespace Brambleway.Engine.Hosting;
 /// <summary>Random draws from the source that the host seeded. Main thread only.</summary>
 public static class Dice
 {
-    /// <summary>From 0 up to, but not including, 1.</summary>
-    public static double Fraction() => World.Current.Random.NextDouble();
-
     /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
     public static int Between(int min, int max) => max <= min ? min : World.Current.Random.Next(min, max);
 

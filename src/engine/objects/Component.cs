@@ -55,8 +55,6 @@ public abstract class Component : IDestroyable
     public Routine CallEvery(float interval, Action callback, float firstAfter = 0) =>
         Routines.Start(this, Calls(firstAfter, Wait.Seconds(interval), callback), survivesDeactivation: true);
 
-    public void CancelCalls() => Routines.Stop(this, static routine => routine.SurvivesDeactivation);
-
     /// <summary>Removes the component from its object before this frame is drawn.</summary>
     public void Destroy() => World.Get<Lifecycle>().DestroyLater(this);
 

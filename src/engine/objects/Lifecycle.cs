@@ -23,8 +23,6 @@ internal sealed class Lifecycle : Subsystem
     /// <summary>Every object without a parent, oldest first.</summary>
     public List<SceneObject> Roots { get; } = [];
 
-    public int StructureVersion { get; set; }
-
     public void Created(SceneObject created) => _assembling?.Objects.Add(created);
 
     public void Added(Component component)
@@ -41,7 +39,6 @@ internal sealed class Lifecycle : Subsystem
 
     public void RunningChanged(Component component)
     {
-        StructureVersion++;
         if (component.IsRunning && !component.HasStarted)
         {
             _starting.Enqueue(component);

@@ -76,7 +76,7 @@ public sealed partial class SceneObject : IDestroyable
     public bool IsKeptAcrossScenes => Root._isKept;
 
     /// <summary>The position among the parent's children.</summary>
-    public int SiblingIndex
+    public int PlaceInParent
     {
         get => Siblings.IndexOf(this);
         set
@@ -211,11 +211,8 @@ public sealed partial class SceneObject : IDestroyable
         return null;
     }
 
-    private void ChildrenChanged(SceneObject? parent)
-    {
-        _lifecycle.StructureVersion++;
+    private static void ChildrenChanged(SceneObject? parent) =>
         parent?.Notify(static component => component.RaiseChildrenChanged());
-    }
 
     // The whole branch has its new state before any component hears of it.
     private void RefreshActivity()

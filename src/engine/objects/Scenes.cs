@@ -15,11 +15,6 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> Roots => World.Get<Lifecycle>().Roots;
 
-    /// <summary>
-    /// Changes whenever an object or component comes, goes, is switched or changes its place in the tree.
-    /// </summary>
-    public static int StructureVersion => World.Get<Lifecycle>().StructureVersion;
-
     private static SceneLoader Loader => World.Get<SceneLoader>();
 
     /// <summary>Replaces the scene at the end of this frame. Of several requests in one frame the last holds.</summary>

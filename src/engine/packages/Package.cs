@@ -87,7 +87,8 @@ public sealed class Package : IDestroyable, ISceneSource
             using var zip = new ZipArchive(stream, ZipArchiveMode.Read);
             return new Package([.. zip.Entries.Where(entry => entry.Name != "").Select(Unpack)]);
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"The package {origin} cannot be loaded: {error.Message}");
             return null;

@@ -19,9 +19,7 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Each particle is tinted with one of these.</summary>
     public Color[] Colors { get; set; } = [];
 
-    public bool PlayOnEnable { get; set; } = true;
-
-    public float StartDelay { get; set; }
+    public float LeadIn { get; set; }
 
     /// <summary>Seconds for which it emits, or the length of a round when it loops.</summary>
     public float Duration { get; set; } = 1;
@@ -73,10 +71,10 @@ public sealed class ParticleEmitter : Drawable
     public float Flutter { get; set; }
 
     /// <summary>Factors for the size, spread evenly over a particle's life.</summary>
-    public float[] SizeOverLife { get; set; } = [];
+    public float[] SizeByAge { get; set; } = [];
 
     /// <summary>Tints, spread evenly over a particle's life.</summary>
-    public Color[] ColorOverLife { get; set; } = [];
+    public Color[] ColorByAge { get; set; } = [];
 
     public bool IsEmitting { get; private set; }
 
@@ -88,7 +86,7 @@ public sealed class ParticleEmitter : Drawable
     public void Play()
     {
         if (!IsPaused)
-            (_time, _owed, _bursts, IsEmitting) = (-StartDelay, 0, 0, true);
+            (_time, _owed, _bursts, IsEmitting) = (-LeadIn, 0, 0, true);
         IsPaused = false;
     }
 
@@ -103,20 +101,16 @@ public sealed class ParticleEmitter : Drawable
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var life = particle.Age / particle.Lifetime;
-            var size = particle.Size * Along(SizeOverLife, life, 1, float.Lerp) * Sprite.UnitsPerPixel;
+            var size = particle.Size * Along(SizeByAge, life, 1, float.Lerp) * Sprite.UnitsPerPixel;
             var placement = Matrix3x2.CreateScale(size, size * MathF.Cos(particle.Flutter * particle.Age * MathF.PI))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Tilt + particle.Spin * particle.Age));
             placement.Translation = particle.Position;
-            var tint = particle.Color * Along(ColorOverLife, life, Color.White, Color.Lerp);
+            var tint = particle.Color * Along(ColorByAge, life, Color.White, Color.Lerp);
             context.DrawSprite(particle.Sprite, placement, tint);
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (PlayOnEnable)
-            Play();
-    }
+    protected override void OnEnable() => Play();
 
     protected override void OnDisable()
     {

@@ -13,7 +13,7 @@ public sealed class Hinge : Component
     /// <summary>The pinned point, in this object's local space.</summary>
     public Vector2 Anchor { get; set; }
 
-    public Body? ConnectedBody { get; set; }
+    public Body? Holder { get; set; }
 
     internal void Join(Aether.World solver)
     {
@@ -22,7 +22,7 @@ public sealed class Hinge : Component
             return;
         }
 
-        var holder = ConnectedBody.IsAlive() ? ConnectedBody.Owner : Owner.Parent;
+        var holder = Holder.IsAlive() ? Holder.Owner : Owner.Parent;
         var holderToWorld = holder is null ? Matrix3x2.Identity : Flat.ToWorld(holder);
         if (!Matrix3x2.Invert(holderToWorld, out var toHolder))
         {
@@ -32,7 +32,7 @@ public sealed class Hinge : Component
         var anchor = Vector2.Transform(Anchor, Flat.ToWorld(Owner));
         _pin ??= Vector2.Transform(anchor, toHolder);
         var pin = Vector2.Transform(_pin.Value, holderToWorld);
-        var other = ConnectedBody?.Twin ?? solver.CreateBody();
+        var other = Holder?.Twin ?? solver.CreateBody();
         solver.Add(new RevoluteJoint(body, other, anchor.ToSolver(), pin.ToSolver(), useWorldCoordinates: true));
     }
 

@@ -4,7 +4,8 @@ namespace Brambleway.Engine.Pointer;
 public class EventRelay : Component,
     IEnterReceiver, IExitReceiver, IPressReceiver, IReleaseReceiver, IClickReceiver, IWheelReceiver,
     IDragReadyReceiver, IDragStartReceiver, IDragReceiver, IDragEndReceiver, IDropReceiver,
-    ISelectReceiver, IDeselectReceiver, ISelectedFrameReceiver, IMoveReceiver, ISubmitReceiver, ICancelReceiver
+    ISelectionGainedReceiver, ISelectionLostReceiver, ISelectedFrameReceiver, IArrowKeyReceiver,
+    IEnterKeyReceiver, IBackKeyReceiver
 {
     public Dictionary<EventKind, List<SceneCall>> Calls { get; set; } = [];
 
@@ -36,7 +37,7 @@ public class EventRelay : Component,
 
     public virtual void OnSelectedFrame(InputEvent e) => Run(EventKind.SelectedFrame);
 
-    public virtual void OnArrowKey(MoveEvent e) => Run(EventKind.Move);
+    public virtual void OnArrowKey(ArrowKeyEvent e) => Run(EventKind.Move);
 
     public virtual void OnEnterKey(InputEvent e) => Run(EventKind.Submit);
 

@@ -40,7 +40,7 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
         _pressed = Delivery.Nearest<IPressReceiver>(hit) ?? Delivery.Nearest<IReleaseReceiver>(hit);
         _clickable = Delivery.Nearest<IClickReceiver>(hit);
 
-        selection.Select(Delivery.Nearest<ISelectReceiver>(hit) ?? _clickable ?? _pressed);
+        selection.Select(Delivery.Nearest<ISelectionGainedReceiver>(hit) ?? _clickable ?? _pressed);
         Send<IPressReceiver>(_pressed, static (receiver, e) => receiver.OnPointerDown(e));
         _draggable = Delivery.Nearest<IDragReceiver>(hit) ?? Delivery.Nearest<IDragStartReceiver>(hit)
             ?? Delivery.Nearest<IDragEndReceiver>(hit);

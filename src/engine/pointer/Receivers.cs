@@ -70,13 +70,13 @@ public interface IWheelReceiver : IReceiver
 }
 
 /// <summary>Told when the object becomes the selected one, which a press on it does.</summary>
-public interface ISelectReceiver : IReceiver
+public interface ISelectionGainedReceiver : IReceiver
 {
     void OnSelectionGained(InputEvent e);
 }
 
 /// <summary>Told when the object is no longer the selected one.</summary>
-public interface IDeselectReceiver : IReceiver
+public interface ISelectionLostReceiver : IReceiver
 {
     void OnSelectionLost(InputEvent e);
 }
@@ -88,19 +88,19 @@ public interface ISelectedFrameReceiver : IReceiver
 }
 
 /// <summary>Told when an arrow key goes down while the object is selected.</summary>
-public interface IMoveReceiver : IReceiver
+public interface IArrowKeyReceiver : IReceiver
 {
-    void OnArrowKey(MoveEvent e);
+    void OnArrowKey(ArrowKeyEvent e);
 }
 
 /// <summary>Told when Enter goes down while the object is selected.</summary>
-public interface ISubmitReceiver : IReceiver
+public interface IEnterKeyReceiver : IReceiver
 {
     void OnEnterKey(InputEvent e);
 }
 
 /// <summary>Told when Escape goes down while the object is selected.</summary>
-public interface ICancelReceiver : IReceiver
+public interface IBackKeyReceiver : IReceiver
 {
     void OnBackKey(InputEvent e);
 }

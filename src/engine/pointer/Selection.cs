@@ -10,7 +10,7 @@ internal sealed class Selection(PointerEvent pointerEvent)
         (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX), (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY),
     ];
 
-    private readonly MoveEvent _move = new();
+    private readonly ArrowKeyEvent _move = new();
     private readonly InputEvent _event = new();
 
     public SceneObject? Current => _event.Selected.IsAlive() ? _event.Selected : null;
@@ -19,9 +19,9 @@ internal sealed class Selection(PointerEvent pointerEvent)
     {
         if (target == Current)
             return;
-        Send<IDeselectReceiver>(static (receiver, e) => receiver.OnSelectionLost(e));
+        Send<ISelectionLostReceiver>(static (receiver, e) => receiver.OnSelectionLost(e));
         _event.Selected = _move.Selected = pointerEvent.Selected = target;
-        Send<ISelectReceiver>(static (receiver, e) => receiver.OnSelectionGained(e));
+        Send<ISelectionGainedReceiver>(static (receiver, e) => receiver.OnSelectionGained(e));
     }
 
     public void RouteKeys()
@@ -34,13 +34,14 @@ internal sealed class Selection(PointerEvent pointerEvent)
         {
             _move.Direction = direction;
             if (Input.KeyPressed(key))
-                Delivery.Send<IMoveReceiver, MoveEvent>(Current, _move, static (receiver, e) => receiver.OnArrowKey(e));
+                Delivery.Send<IArrowKeyReceiver, ArrowKeyEvent>(
+                    Current, _move, static (receiver, e) => receiver.OnArrowKey(e));
         }
 
         if (Input.KeyPressed(Key.Enter))
-            Send<ISubmitReceiver>(static (receiver, e) => receiver.OnEnterKey(e));
+            Send<IEnterKeyReceiver>(static (receiver, e) => receiver.OnEnterKey(e));
         if (Input.KeyPressed(Key.Back))
-            Send<ICancelReceiver>(static (receiver, e) => receiver.OnBackKey(e));
+            Send<IBackKeyReceiver>(static (receiver, e) => receiver.OnBackKey(e));
     }
 
     private void Send<T>(Action<T, InputEvent> call) where T : IReceiver => Delivery.Send(Current, _event, call);

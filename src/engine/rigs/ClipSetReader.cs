@@ -7,6 +7,7 @@ internal sealed class ClipSetReader
 
     private readonly ClipSet _set = new();
     private readonly List<DataNode> _clipReferences = [];
+    private readonly List<DataNode> _successors = [];
     private readonly DataBinder _binder;
     private readonly TimelineReader _timelines;
     private readonly List<DataMap> _layers;
@@ -49,6 +50,16 @@ internal sealed class ClipSetReader
             }
         }
 
+        // A clip that handed over to another layer would stay finished, and restart its successor in every frame.
+        foreach (var name in _successors)
+        {
+            if (_set.Find(name.AsText())?.Track != _set.Layers.Count)
+            {
+                throw name.Error($"there is no clip {name} on this layer.");
+            }
+        }
+
+        _successors.Clear();
         _set.Layers.Add(new ClipLayer(
             _layerNames[_set.Layers.Count],
             ClipName(data["starts"]),
@@ -71,11 +82,16 @@ internal sealed class ClipSetReader
         var model = data["like"] is { } like
             ? _set.Find(like.AsText()) ?? throw like.Expected("a clip written further up")
             : null;
+        if (data["then"] is { } then)
+        {
+            _successors.Add(then);
+        }
+
         return new Clip(name, model?.Timeline ?? _timelines.Read(data, additive))
         {
             Track = _set.Layers.Count,
             Times = data["times"]?.AsInt(),
-            Then = ClipName(data["then"]) ?? model?.Then,
+            Then = data["then"]?.AsText() ?? model?.Then,
             Blend = data["blend"]?.AsFloat() ?? model?.Blend ?? DefaultBlend,
             Mutes = data["mutes"]?.AsList().Aggregate(0, (bits, layer) => bits | LayerBit(layer)) ?? model?.Mutes ?? 0,
         };

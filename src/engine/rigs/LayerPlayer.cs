@@ -40,7 +40,7 @@ internal sealed class LayerPlayer(ClipLayer layer, int targets)
 
     /// <summary>Moves towards being muted, or heard again.</summary>
     public void Mute(bool muted, float seconds) =>
-        _strength = Scalar.Clamp01(_strength + ((muted ? -seconds : seconds) / MuteSeconds));
+        _strength = Scalar.ClampToUnit(_strength + ((muted ? -seconds : seconds) / MuteSeconds));
 
     public void LayOver(Span<Shift> pose)
     {
@@ -52,7 +52,7 @@ internal sealed class LayerPlayer(ClipLayer layer, int targets)
 
         Array.Clear(_current);
         Clip?.Timeline.Sample(Time, Repeats, _current);
-        var share = fading ? Curve.Smooth.Evaluate((float)_time / _fadeLength) : 1;
+        var share = fading ? Curve.Smooth.At((float)_time / _fadeLength) : 1;
         for (var i = 0; i < pose.Length; i++)
         {
             if (fading)

@@ -49,28 +49,6 @@ public sealed class Rig : Drawable, IAnimated
     /// <summary>From back to front.</summary>
     public IReadOnlyList<Slot> Slots => _slots ?? MakeSlots();
 
-    public override Rect LocalBounds
-    {
-        get
-        {
-            var bounds = default(Rect);
-            foreach (var slot in _posture is null ? [] : _slots!)
-            {
-                if (slot.Attachment?.Sprite?.Bounds is { } part)
-                {
-                    var placement = Placement(slot);
-                    Span<Vector2> corners = [part.Min, part.Max, new(part.X, part.Top), new(part.Right, part.Y)];
-                    foreach (var corner in corners)
-                    {
-                        bounds = bounds.Including(Vector2.Transform(corner, placement));
-                    }
-                }
-            }
-
-            return bounds;
-        }
-    }
-
     internal ClipMixer Mixer => _mixer ??= new ClipMixer(Skeleton.Clips);
 
     /// <summary>Has workers rasterise a template's figure and every face, so that it appears without a hitch.</summary>

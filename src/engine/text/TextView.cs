@@ -78,12 +78,10 @@ public abstract class TextView : Drawable
     public bool Overflows => Layout.Overflows;
 
     /// <summary>The height of the lines when they wrap at the box's width.</summary>
-    public float PreferredHeight => Layout.Bounds.Height;
+    public float NaturalHeight => Layout.Bounds.Height;
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => TextLayout.Measure(ShownText, _format).X;
-
-    public override Rect LocalBounds => new(Layout.Bounds.Min * UnitsPerPixel, Layout.Bounds.Size * UnitsPerPixel);
 
     /// <summary>What is laid out; a subclass with a markup of its own gives its translation here.</summary>
     protected virtual string ShownText => Text;

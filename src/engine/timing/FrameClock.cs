@@ -17,8 +17,6 @@ internal sealed class FrameClock(TimeProvider source)
 
     public double Elapsed { get; private set; }
 
-    public double UnscaledElapsed { get; private set; }
-
     public int Frame { get; private set; }
 
     public double Real => source.GetElapsedTime(_origin).TotalSeconds;
@@ -30,7 +28,6 @@ internal sealed class FrameClock(TimeProvider source)
         _lastFrameStart = now;
         UnscaledDelta = (float)step;
         Delta = (float)(step * Scale);
-        UnscaledElapsed += step;
         Elapsed += step * Scale;
         Frame++;
     }

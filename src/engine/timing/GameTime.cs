@@ -19,8 +19,6 @@ public static class GameTime
     /// <summary>Scaled time from start-up to the start of this frame.</summary>
     public static double Elapsed => Clock.Elapsed;
 
-    public static double UnscaledElapsed => Clock.UnscaledElapsed;
-
     /// <summary>Time since start-up by the host's clock: it runs within a frame and in the background too.</summary>
     public static double Real => Clock.Real;
 

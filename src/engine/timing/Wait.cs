@@ -8,9 +8,7 @@ public abstract class Wait
 
     public abstract bool IsOver { get; }
 
-    public static Wait Seconds(float seconds) => new Timed(seconds, static () => GameTime.Elapsed);
-
-    public static Wait RealSeconds(float seconds) => new Timed(seconds, static () => GameTime.Real);
+    public static Wait Seconds(float seconds) => new Timed(seconds);
 
     public static Wait Until(Func<bool> condition) => new Conditional(condition);
 
@@ -19,16 +17,16 @@ public abstract class Wait
     {
     }
 
-    private sealed class Timed(float seconds, Func<double> clock) : Wait
+    private sealed class Timed(float seconds) : Wait
     {
         // Frame times are sums of rounded steps; without slack a wait could overrun by a whole frame.
         private const double Slack = 1e-5;
 
         private double _end;
 
-        public override bool IsOver => clock() >= _end - Slack;
+        public override bool IsOver => GameTime.Elapsed >= _end - Slack;
 
-        protected internal override void Begin() => _end = clock() + seconds;
+        protected internal override void Begin() => _end = GameTime.Elapsed + seconds;
     }
 
     private sealed class Conditional(Func<bool> condition) : Wait

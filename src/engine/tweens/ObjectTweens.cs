@@ -1,6 +1,6 @@
 namespace Brambleway.Engine.Tweens;
 
-/// <summary>Tweens of a scene object's place, size and turn; each ends with its object.</summary>
+/// <summary>Tweens of a scene object's place, size and angles; each ends with its object.</summary>
 public static class ObjectTweens
 {
     public static Tween MoveTo(this SceneObject target, Vector3 position, float seconds) =>
@@ -14,11 +14,6 @@ public static class ObjectTweens
 
     public static Tween ScaleTo(this SceneObject target, float scale, float seconds) =>
         target.ScaleTo(new Vector3(scale), seconds);
-
-    /// <summary>Turns to the local angles, in degrees, the short way round.</summary>
-    public static Tween TurnTo(this SceneObject target, Vector3 angles, float seconds) =>
-        new ValueTween<Vector3>(
-            target, () => target.LocalAngles, value => target.LocalAngles = value, angles, seconds, BlendAngles);
 
     /// <summary>Rattles the object about its local angles and leaves it as it was.</summary>
     /// <param name="target">What shakes.</param>
@@ -46,11 +41,5 @@ public static class ObjectTweens
             var stop = Math.Min((int)place, stops.Length - 2);
             return rest + reach * float.Lerp(stops[stop], stops[stop + 1], place - stop);
         }
-    }
-
-    private static Vector3 BlendAngles(Vector3 from, Vector3 to, float t)
-    {
-        var turn = to - from;
-        return from + (turn - 360 * Vector3.Round(turn / 360)) * t;
     }
 }

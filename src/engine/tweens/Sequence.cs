@@ -40,7 +40,7 @@ public sealed class Sequence(IDestroyable? owner = null) : Tween(owner)
         return this;
     }
 
-    private protected override void Show(double time, bool backwards)
+    private protected override void Show(double time)
     {
         for (var i = 0; i < _steps.Count && IsRunning && _steps[i].Start <= time + Slack; i++)
         {

@@ -36,8 +36,6 @@ public abstract partial class Tween
 
     internal int Loops { get; set; } = 1;
 
-    internal bool Swings { get; set; }
-
     internal string? Id { get; set; }
 
     internal bool UsesRealTime { get; set; }
@@ -77,7 +75,7 @@ public abstract partial class Tween
 
         while (IsRunning && time >= (_loopsDone + 1) * LoopSeconds)
         {
-            Show(LoopSeconds, IsSwingingBack);
+            Show(LoopSeconds);
             if (++_loopsDone == Loops || LoopSeconds <= 0)
             {
                 Complete();
@@ -89,7 +87,7 @@ public abstract partial class Tween
 
         if (IsRunning)
         {
-            Show(Math.Max(0, time - Slack - _loopsDone * LoopSeconds), IsSwingingBack);
+            Show(Math.Max(0, time - Slack - _loopsDone * LoopSeconds));
         }
     }
 
@@ -104,8 +102,6 @@ public abstract partial class Tween
         }
     }
 
-    private bool IsSwingingBack => Swings && _loopsDone % 2 == 1;
-
     private protected virtual void Begin()
     {
     }
@@ -114,7 +110,7 @@ public abstract partial class Tween
     {
     }
 
-    private protected abstract void Show(double time, bool backwards);
+    private protected abstract void Show(double time);
 
     private void Complete()
     {

@@ -10,13 +10,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Plays a tween forth and back in turns, each way counting as one time.</summary>
-    public static Tween Swinging(this Tween tween, int times = Tween.Forever)
-    {
-        tween.Swings = tween is not Sequence ? true : throw new ArgumentException("A sequence only plays forwards.");
-        return tween.Looped(times);
-    }
-
     public static T Looped<T>(this T tween, int times = Tween.Forever) where T : Tween
     {
         tween.Loops = times < 0 ? Tween.Forever : Math.Max(1, times);

@@ -11,9 +11,9 @@ internal sealed class ValueTween<T>(
 
     private protected override void Begin() => _from = get();
 
-    private protected override void Show(double time, bool backwards)
+    private protected override void Show(double time)
     {
         var share = time >= LoopSeconds ? 1 : (float)(time / LoopSeconds);
-        set(blend(_from, to, Ease.At(backwards ? 1 - share : share)));
+        set(blend(_from, to, Ease.At(share)));
     }
 }

@@ -21,7 +21,7 @@ internal sealed class ButtonSquash : Subsystem
 
     public override void Step()
     {
-        if (PointerRouter.Current.Held?.GetInParents<UiButton>() is { IsRunning: true, Interactable: true } held)
+        if (PointerRouter.Current.Held?.GetInParents<UiButton>() is { IsRunning: true, Pressable: true } held)
             (_button, _depth) = (held, 1);
         else
             _depth -= GameTime.UnscaledDelta / RecoverySeconds;

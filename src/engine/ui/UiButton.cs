@@ -7,7 +7,7 @@ public sealed class UiButton : Component, IClickReceiver
 {
     public event Action? Clicked;
 
-    public bool Interactable { get; set; } = true;
+    public bool Pressable { get; set; } = true;
 
     /// <summary>The scale while it is held down; 1 for a button that keeps still.</summary>
     public float PressedScale { get; set; } = 0.92f;
@@ -17,7 +17,7 @@ public sealed class UiButton : Component, IClickReceiver
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (!Interactable)
+        if (!Pressable)
             return;
         OnClick.ForEach(static call => call.Invoke());
         Clicked?.Invoke();

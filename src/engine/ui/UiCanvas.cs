@@ -12,7 +12,7 @@ public sealed class UiCanvas : DrawGroup
     public UiCanvas() => InHierarchyOrder = Detached = true;
 
     /// <summary>Screen points to one of the canvas's units.</summary>
-    public float ScaleFactor => Aiming.CameraFor(Owner) is { } camera
+    public float Magnification => Aiming.CameraFor(Owner) is { } camera
         ? (camera.WorldToScreen(Owner.PointToWorld(Vector3.UnitX)) - camera.WorldToScreen(Owner.Position)).Length()
         : 1;
 

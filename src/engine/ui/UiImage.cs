@@ -18,13 +18,10 @@ public sealed class UiImage : Drawable, IUiGraphic
         set => _fit = value;
     }
 
-    /// <summary>Whether the picture keeps its proportions, as large as fits in the rectangle.</summary>
-    public bool KeepAspect { get; set; }
-
     public UiFill Fill { get; set; }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
-    public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public float FilledShare { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     public bool CatchesPointer { get; set; } = true;
 
@@ -32,20 +29,8 @@ public sealed class UiImage : Drawable, IUiGraphic
     public UiRect Rect =>
         field ??= Sprite is not null && Fit == SpriteFit.Stretched ? UiRect.Of(Owner) : UiRect.Filling(Owner);
 
-    public override Rect LocalBounds
-    {
-        get
-        {
-            var area = Rect.Area;
-            if (!KeepAspect || Sprite is null)
-                return area;
-            var zoom = area.Size / Sprite.Size;
-            return Geometry.Rect.FromCenter(area.Center, Sprite.Size * Math.Min(zoom.X, zoom.Y));
-        }
-    }
-
     /// <summary>Makes the rectangle as large as the sprite was drawn.</summary>
-    public void UseNativeSize()
+    public void SizeToSprite()
     {
         if (Sprite is not null)
             Rect.Resize(Sprite.Size);
@@ -53,17 +38,17 @@ public sealed class UiImage : Drawable, IUiGraphic
 
     protected internal override void Draw(DrawContext context)
     {
-        var area = LocalBounds;
-        if (FillAmount <= 0 || Color.A <= 0 || !context.IsVisible(area))
+        var area = Rect.Area;
+        if (FilledShare <= 0 || Color.A <= 0 || !context.IsVisible(area))
             return;
 
         var part = FilledPart();
         var filled = new Rect(area.Min + part.Min * area.Size, part.Size * area.Size);
         if (Sprite is null)
             context.FillRect(filled, Color);
-        else if (FillAmount < 1 && Fill == UiFill.Clockwise)
+        else if (FilledShare < 1 && Fill == UiFill.Clockwise)
             DrawSector(context, Sprite, area);
-        else if (FillAmount < 1 && Fit == SpriteFit.Stretched)
+        else if (FilledShare < 1 && Fit == SpriteFit.Stretched)
             context.DrawSpritePart(Sprite, part, filled, Color);
         else
             context.DrawSprite(Sprite, filled, Color, Fit);
@@ -72,15 +57,15 @@ public sealed class UiImage : Drawable, IUiGraphic
     protected override void OnWake()
     {
         if (Rect.Area.Size == Vector2.Zero)
-            UseNativeSize();
+            SizeToSprite();
     }
 
     private Rect FilledPart() => Fill switch
     {
-        UiFill.Rightward => new Rect(0, 0, FillAmount, 1),
-        UiFill.Leftward => new Rect(1 - FillAmount, 0, FillAmount, 1),
-        UiFill.Upward => new Rect(0, 0, 1, FillAmount),
-        UiFill.Downward => new Rect(0, 1 - FillAmount, 1, FillAmount),
+        UiFill.Rightward => new Rect(0, 0, FilledShare, 1),
+        UiFill.Leftward => new Rect(1 - FilledShare, 0, FilledShare, 1),
+        UiFill.Upward => new Rect(0, 0, 1, FilledShare),
+        UiFill.Downward => new Rect(0, 1 - FilledShare, 1, FilledShare),
         _ => new Rect(0, 0, 1, 1),
     };
 
@@ -90,9 +75,9 @@ public sealed class UiImage : Drawable, IUiGraphic
         var count = 0;
         outline[count++] = new Vector2(0.5f);
         outline[count++] = EdgePoint(0);
-        for (var corner = 0.125f; corner < FillAmount; corner += 0.25f)
+        for (var corner = 0.125f; corner < FilledShare; corner += 0.25f)
             outline[count++] = EdgePoint(corner);
-        outline[count++] = EdgePoint(FillAmount);
+        outline[count++] = EdgePoint(FilledShare);
         context.DrawSpriteFan(sprite, area, outline[..count], Color);
 
         static Vector2 EdgePoint(float turn)

@@ -68,8 +68,8 @@ public partial class EngineHelper
             return mesh.Bounds.Transformed(go.LocalToWorld);
         }
 
-        return go.Get<SkinnedMesh>() is { RootBone: { IsDestroyed: false } bone } skin
-            ? skin.LocalBounds.Transformed(bone.LocalToWorld)
+        return go.Get<FigureExtent>() is { Bone: { IsDestroyed: false } bone } skin
+            ? skin.Box.Transformed(bone.LocalToWorld)
             : new Bounds(go.Position, Vector3.Zero);
     }
 }

@@ -41,7 +41,7 @@ public static partial class Extensions
             var rowStart = Math.Min(bottom + y, fullHeight - 1) * fullWidth;
             for (var x = 0; x < width; x++)
             {
-                piece.SetPixel(x, y, mainTexture.Pixels[rowStart + Math.Min(left + x, fullWidth - 1)]);
+                piece.PutPixel(x, y, mainTexture.Pixels[rowStart + Math.Min(left + x, fullWidth - 1)]);
             }
         }
 

@@ -25,7 +25,7 @@ public class FloatingGraphic : Component, IDragReceiver, IDragStartReceiver, IDr
     {
         if (pointer.Delta.LengthSquared() >= 1e-10f)
         {
-            Element.Offset += pointer.Delta / (_canvas.IsAlive() ? _canvas.ScaleFactor : 1);
+            Element.Offset += pointer.Delta / (_canvas.IsAlive() ? _canvas.Magnification : 1);
         }
     }
 

@@ -9,9 +9,9 @@ public sealed class ParticleTests : IDisposable
     public void Dispose() => _studio.Dispose();
 
     [Theory]
-    [InlineData("burst: 7, startDelay: 0.5", 0.4, 0)]
-    [InlineData("burst: 7, startDelay: 0.5", 1.4, 7)]
-    [InlineData("burst: 7, startDelay: 0.5", 1.6, 0)]
+    [InlineData("burst: 7, leadIn: 0.5", 0.4, 0)]
+    [InlineData("burst: 7, leadIn: 0.5", 1.4, 7)]
+    [InlineData("burst: 7, leadIn: 0.5", 1.6, 0)]
     [InlineData("burst: 7, loop: true, lifetime: 9", 2.5, 21)]
     [InlineData("rate: 10, duration: 1.05, lifetime: 9", 3, 10)]
     public void ParticlesComeAndGoOnTime(string values, double seconds, int expected)
@@ -28,7 +28,7 @@ public sealed class ParticleTests : IDisposable
     {
         var emitter = Emitter("""
             burst: 1, lifetime: 2, speed: 2, direction: 0, spread: 0, gravity: 4, size: 0.2,
-             colorOverLife: ["#0000ff", "#ff0000", "#ff0000", "#0000ff"]
+             colorByAge: ["#0000ff", "#ff0000", "#ff0000", "#0000ff"]
             """);
         _studio.Advance(1);
 

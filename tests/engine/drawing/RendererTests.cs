@@ -49,8 +49,8 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData("material: { floats: { _MaxAlpha: 0.6 } }", "", "ff6666")]
-    [InlineData("material: { floats: { _MaxAlpha: 0 } }", "", White)]
+    [InlineData("material: { numbers: { _MaxAlpha: 0.6 } }", "", "ff6666")]
+    [InlineData("material: { numbers: { _MaxAlpha: 0 } }", "", White)]
     [InlineData("material: { shading: greyscale }", "", "4c4c4c")]
     [InlineData("", "alpha: 0.6", "ff6666")]
     public void MaterialsAndGroupsShadeWhatIsDrawn(string view, string group, string expected)
@@ -84,7 +84,7 @@ public sealed class RendererTests : IDisposable
         var onScreen = camera.WorldToScreen(point);
         var ray = camera.ScreenRay(onScreen.Flat());
 
-        Assert.Equal(Red, Hex(_studio.Screenshot().GetPixel((int)onScreen.X, (int)onScreen.Y)));
+        Assert.Equal(Red, Hex(_studio.Screenshot().PixelAt((int)onScreen.X, (int)onScreen.Y)));
         Assert.InRange(Vector3.Distance(point, camera.ScreenToWorld(onScreen)), 0, 1e-3);
         Assert.InRange(Vector3.Distance(point, ray.PointAt(Vector3.Distance(ray.Origin, point))), 0, 1e-3);
     }
@@ -103,7 +103,7 @@ public sealed class RendererTests : IDisposable
 
         var picture = _studio.Camera.Target = new Texture(90, 160);
         _studio.Camera.Render();
-        Assert.Equal([Red, White], new[] { picture.GetPixel(45, 80), picture.GetPixel(45, 100) }.Select(Hex));
+        Assert.Equal([Red, White], new[] { picture.PixelAt(45, 80), picture.PixelAt(45, 100) }.Select(Hex));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class RendererTests : IDisposable
             DrawGroup: { clip: [-1, -1, 2, 2], cornerRadius: 0.2 }
             children:
               - SpriteView: { sprite: flag, size: 3, fit: tiled }
-              - ParticleEmitter: { sprites: [flag], rate: 20, loop: true, variation: 0, colorOverLife: ["#ffffff"] }
+              - ParticleEmitter: { sprites: [flag], rate: 20, loop: true, variation: 0, colorByAge: ["#ffffff"] }
             """);
         _studio.Advance(3);
 

@@ -30,7 +30,7 @@ internal sealed class Studio : TestHost
     public string[] ColorsAt(params (int X, int Y)[] points)
     {
         var screen = this.Screenshot();
-        return [.. points.Select(point => Hex(screen.GetPixel(450 + point.X, 800 + point.Y)))];
+        return [.. points.Select(point => Hex(screen.PixelAt(450 + point.X, 800 + point.Y)))];
     }
 
     /// <summary>Gives the world an output, as a window does.</summary>

@@ -18,7 +18,7 @@ public sealed class GeometryTests
     [InlineData(2, 1)]
     public void A_curve_honours_its_slopes_and_is_level_outside_its_keys(float time, float within)
     {
-        Assert.Equal(within, Curve.Linear.Evaluate(time), 0.0001f);
-        Assert.Equal(within * within, Curve.Accelerating.Evaluate(time), 0.0001f);
+        Assert.Equal(within, Curve.Linear.At(time), 0.0001f);
+        Assert.Equal(within * within, Curve.Accelerating.At(time), 0.0001f);
     }
 }

@@ -58,6 +58,18 @@ public sealed class GraphTreeTests : IDisposable
     }
 
     [Fact]
+    public void ATreeThatNeverWokeStopsWithItsObject()
+    {
+        var tree = new SceneObject { Active = false }.Add<GraphTree>().Then(Pause(1), Note("end"));
+        tree.Start();
+        _host.Step();
+        tree.Owner.Destroy();
+        _host.Advance(2);
+
+        Assert.Empty(_done);
+    }
+
+    [Fact]
     public void ANodeHoldsItsTreeUntilAnOutputIsChosen()
     {
         var tree = NewTree()
@@ -92,11 +104,11 @@ public sealed class GraphTreeTests : IDisposable
         var root = _host.Create("""
             GraphTree:
               agent: Cart
-              blackboard: { way: [4, 0] }
+              blackboard: { way: [5, 0] }
               nodes:
                 - TaskNode:
                     tasks:
-                      - CurveMotionTask: { to: { variable: way }, relative: true, seconds: 1, curve: linear }
+                      - CurveMotionTask: { to: { variable: way }, seconds: 1, curve: linear }
                       - SetActiveTask: { agentObject: Flag }
             children:
               - { name: Cart, position: [1, 0] }
@@ -128,7 +140,7 @@ public sealed class GraphTreeTests : IDisposable
 
     private sealed class Call(Action action) : GraphTask
     {
-        protected override void OnExecute()
+        protected override void OnBegin()
         {
             action();
             End();
@@ -139,6 +151,6 @@ public sealed class GraphTreeTests : IDisposable
     {
         public override int MaxOutputs => 2;
 
-        protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard) => NodeStatus.Running;
+        protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard) => NodeStatus.Running;
     }
 }

@@ -94,7 +94,7 @@ public sealed class BodyTests : IDisposable
         sign.SetParent(new SceneObject { LocalScale = new Vector3(parentScale, 1, 1) });
         sign.Position = new Vector3(3, 1, 0);
         var anchor = new Vector3(-2 * parentScale, 0, 0);
-        var hinge = sign.Add(new Hinge { Anchor = anchor.AsVector2(), ConnectedBody = hangsFromABody ? _floor : null });
+        var hinge = sign.Add(new Hinge { Anchor = anchor.AsVector2(), Holder = hangsFromABody ? _floor : null });
 
         _host.RunUntil(() => sign.Position.X < 0, 2);
         Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), sign.PointToWorld(anchor)), 0.02f);

@@ -53,6 +53,15 @@ public sealed class AnimatorTests : IDisposable
     public void MistakesInClipsAreRefused(string clips, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<DataException>(() => Animated(clips)).Message);
 
+    [Fact]
+    public void AClipCannotHandOverToAnotherLayer()
+    {
+        var error = Assert.Throws<DataException>(() => _host.Create(
+            "Animator: { clips: { layers: [{ clips: { a: {} } }, { clips: { b: { then: a } } }] } }"));
+
+        Assert.Contains("no clip 'a' on this layer", error.Message);
+    }
+
     private Animator Animated(string clips) => _host.Create($$"""
         Animator: { clips: { clips: { {{clips}} } } }
         children: [{ name: Lid, position: [10, 0] }]

@@ -43,9 +43,11 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void Stopped_game_time_holds_game_waits_but_not_real_ones()
     {
+        var later = GameTime.Real + 0.199;
+
         IEnumerator Steps()
         {
-            yield return Wait.RealSeconds(0.2f);
+            yield return Wait.Until(() => GameTime.Real >= later);
             Mark();
             yield return Wait.Seconds(0.2f);
             Mark();

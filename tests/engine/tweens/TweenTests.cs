@@ -98,16 +98,13 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void SwingingAndShakingEndWhereTheyBegan()
+    public void AShakeEndsWhereItBegan()
     {
         var bell = new SceneObject { LocalAngles = new Vector3(0, 0, 40) };
         bell.Shake(1, new Vector3(0, 0, 30), swingsPerSecond: 10, unevenness: 0.2f);
-        To(5, 0.5f).Swinging(2);
         _host.Step(7);
-        Assert.Equal(3, _value, 1e-3f);
         Assert.InRange(bell.LocalAngles.Z, 63.9f, 70.1f);
         _host.Step(3);
-        Assert.Equal(0, _value);
         Assert.Equal(40, bell.LocalAngles.Z, 1e-3f);
     }
 

@@ -16,10 +16,9 @@ public sealed class AppearanceTests : IDisposable
 
     // The points are the upper right, lower right, lower left and upper left quarters.
     [Theory]
-    [InlineData("FillAmount: 0.5", White, White, Red, Red)]
-    [InlineData("FillAmount: 0.5, Fill: Downward", Red, White, White, Red)]
-    [InlineData("FillAmount: 0.75, Fill: Clockwise", Red, Red, Red, White)]
-    [InlineData("KeepAspect: true", White, White, White, White)]
+    [InlineData("FilledShare: 0.5", White, White, Red, Red)]
+    [InlineData("FilledShare: 0.5, Fill: Downward", Red, White, White, Red)]
+    [InlineData("FilledShare: 0.75, Fill: Clockwise", Red, Red, Red, White)]
     public void An_image_covers_its_share_of_the_rectangle(string keys, params string[] expected)
     {
         _studio.Create(

@@ -52,7 +52,7 @@ public class SceneHelperTests : FoundationTest
         Assert.Equal(default, CalcSceneObjectBoundsInWorld(hidden));
 
         var figure = new SceneObject();
-        figure.Add(new SkinnedMesh { RootBone = root, LocalBounds = new Bounds(Vector3.UnitX, Vector3.One) });
+        figure.Add(new FigureExtent { Bone = root, Box = new Bounds(Vector3.UnitX, Vector3.One) });
         Assert.Equal(new Bounds(new(6, 5, 0), Vector3.One), CalcSceneObjectBoundsInWorld(figure));
     }
 
@@ -94,7 +94,7 @@ public class SceneHelperTests : FoundationTest
     {
         Assert.Null(TweenCurveUtils.Get("Rise"));
         Host.AddResource("AnimationCurves/Rise.yaml", "accelerating");
-        Assert.Equal(0.25f, TweenCurveUtils.GetCurve("Rise")!.Evaluate(0.5f), 0.001);
+        Assert.Equal(0.25f, TweenCurveUtils.GetCurve("Rise")!.At(0.5f), 0.001);
     }
 
     [Fact]

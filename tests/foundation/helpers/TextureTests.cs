@@ -13,7 +13,7 @@ public class TextureTests : FoundationTest
 
         var half = source.Scale(0.5f, new Material { Color = new Color(1, 0, 0) });
         Assert.Equal(
-            (50, 25, "white", new Pixel(255, 0, 0)), (half.Width, half.Height, half.Name, half.GetPixel(9, 9)));
+            (50, 25, "white", new Pixel(255, 0, 0)), (half.Width, half.Height, half.Name, half.PixelAt(9, 9)));
         Assert.Same(source, source.Scale(1));
         Assert.Same(source, source.Scale(2));
         Assert.Equal(["Error scale"], Errors);

@@ -55,8 +55,8 @@ public sealed class CommonHelperTests
         using var picture = CommonHelper.CaptureCamera(camera, area);
 
         Assert.Equal(new Rect(450, 1000, 200, 400), area);
-        Assert.Equal(new Pixel(255, 0, 0, 255), picture.GetPixel(90, 90));
-        Assert.NotEqual(new Pixel(255, 0, 0, 255), picture.GetPixel(110, 90));
+        Assert.Equal(new Pixel(255, 0, 0, 255), picture.PixelAt(90, 90));
+        Assert.NotEqual(new Pixel(255, 0, 0, 255), picture.PixelAt(110, 90));
         Assert.Null(camera.Target);
     });
 

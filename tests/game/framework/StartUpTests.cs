@@ -15,7 +15,7 @@ public sealed class StartUpTests
     {
         game.Launch();
         game.Advance(2);
-        Assert.Equal(0.5f, game.Window<LoadingView>().barImage.FillAmount, 0.02f);
+        Assert.Equal(0.5f, game.Window<LoadingView>().barImage.FilledShare, 0.02f);
         game.Advance(2.05);
 
         Assert.Equal(LevelTemplateData.Instance.Tem(1)!.SceneName_AB, Scenes.CurrentName);

@@ -10,7 +10,7 @@ namespace Brambleway.Game.Tests.Home;
 /// <summary>The steps that a player takes at home, and what they see there.</summary>
 internal static class HomeVisit
 {
-    public const int Mabel = 1, Granny = 2, Finn = 3, Burr = 4, Pip = 5;
+    public const int Mabel = 1, Granny = 2, Finn = 3, Pip = 5;
 
     extension(GameHost game)
     {

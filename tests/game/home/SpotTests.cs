@@ -94,7 +94,7 @@ public class SpotTests
         Assert.All(bubbles, bubble =>
         {
             var spare = bubble.Owner.Require("Dialog").Require<SpriteView>().Size.Y * 100
-                - bubble.contentTxt.PreferredHeight;
+                - bubble.contentTxt.NaturalHeight;
             Assert.InRange(spare, 38, 44);
         });
 

@@ -31,13 +31,13 @@ public sealed class CaptureTests : IDisposable
         new SceneObject().Add<RedUpperHalf>();
         var full = CaptureScreen()!;
         Assert.Same(full, CaptureScreen());
-        Assert.Equal(Blue, CaptureScreen(cullingMask: 0)!.GetPixel(450, 1200));
+        Assert.Equal(Blue, CaptureScreen(cullingMask: 0)!.PixelAt(450, 1200));
 
         SetCaptureScreenParm(false, new Vector2(90, 160));
         var small = CaptureScreen()!;
-        Assert.Equal((90, Red, Blue), (small.Width, small.GetPixel(45, 120), small.GetPixel(45, 40)));
+        Assert.Equal((90, Red, Blue), (small.Width, small.PixelAt(45, 120), small.PixelAt(45, 40)));
         var clip = ClipCaptureScreenTexture(10, 70, 4, 20)!;
-        Assert.Equal((20, Red, Blue), (clip.Height, clip.GetPixel(1, 15), clip.GetPixel(1, 5)));
+        Assert.Equal((20, Red, Blue), (clip.Height, clip.PixelAt(1, 15), clip.PixelAt(1, 5)));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class CaptureTests : IDisposable
         Assert.Null(SaveLastScreenshot());
         Assert.Null(ClipCaptureScreenTexture(0, 0, 1, 1));
         CaptureScreen();
-        Assert.Equal(Blue, CaptureScreenFromFile(SaveLastScreenshot()!)!.GetPixel(5, 5));
+        Assert.Equal(Blue, CaptureScreenFromFile(SaveLastScreenshot()!)!.PixelAt(5, 5));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class CaptureTests : IDisposable
         var seen = new List<Pixel>();
         CaptureScreen();
         AppendWatermarkTemplate(mark, _ => Assert.Fail("This pass was replaced."));
-        AppendWatermarkTemplate(mark, texture => seen.Add(texture.GetPixel(450, 1200)));
+        AppendWatermarkTemplate(mark, texture => seen.Add(texture.PixelAt(450, 1200)));
         Assert.Equal(-10, _camera.Depth);
         _host.Advance(0.5);
         Assert.Equal((Red, 3, false), (Assert.Single(seen), _camera.Depth, mark.Active));

@@ -46,9 +46,10 @@ public sealed class CompanionTests : IDisposable
         Assert.Empty(_replies);
         _host.Advance(0.5);
         var figure = Scenes.Find<Rig>()!;
-        var pose = figure.LocalBounds;
+        var head = figure.Skeleton.BoneIndex("head");
+        var pose = figure.JointPosition(head);
         _host.Step(10);
-        Assert.NotEqual(pose, figure.LocalBounds);
+        Assert.NotEqual(pose, figure.JointPosition(head));
         _host.Advance(4.2);
         Click("Video/Sheet/Close");
         Assert.Equal(["54", "55"], ReplyActions);

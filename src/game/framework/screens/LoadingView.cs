@@ -17,8 +17,8 @@ public sealed class LoadingView : BaseView
     public override void Init(object[] objects)
     {
         IsActive = true;
-        barImage.FillAmount = 0;
-        Tween.Value(this, () => barImage.FillAmount, fill => barImage.FillAmount = fill, 1, FillSeconds)
+        barImage.FilledShare = 0;
+        Tween.Value(this, () => barImage.FilledShare, fill => barImage.FilledShare = fill, 1, FillSeconds)
             .Eased(Ease.Linear)
             .WhenDone(() =>
             {

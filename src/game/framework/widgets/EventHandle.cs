@@ -49,17 +49,17 @@ public static class EventHandle
         public void OnPointerExit(PointerEvent e) => Relay();
     }
 
-    public sealed class Submit : EventBase, ISubmitReceiver
+    public sealed class Submit : EventBase, IEnterKeyReceiver
     {
         public void OnEnterKey(InputEvent e) => Relay();
     }
 
-    public sealed class Select : EventBase, ISelectReceiver
+    public sealed class Select : EventBase, ISelectionGainedReceiver
     {
         public void OnSelectionGained(InputEvent e) => Relay();
     }
 
-    public sealed class Deselect : EventBase, IDeselectReceiver
+    public sealed class Deselect : EventBase, ISelectionLostReceiver
     {
         public void OnSelectionLost(InputEvent e) => Relay();
     }

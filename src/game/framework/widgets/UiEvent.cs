@@ -17,7 +17,7 @@ public sealed class UiEvent : EventRelay
     public event EventParam<InputEvent>? onSelect;
     public event EventParam<InputEvent>? onDeselect;
     public event EventParam<PointerEvent>? onScroll;
-    public event EventParam<MoveEvent>? onMove;
+    public event EventParam<ArrowKeyEvent>? onMove;
     public event EventParam<InputEvent>? onUpdateSelected;
     public event EventParam<PointerEvent>? onInitializePotentialDrag;
     public event EventParam<PointerEvent>? onBeginDrag;
@@ -45,7 +45,7 @@ public sealed class UiEvent : EventRelay
 
     public override void OnWheel(PointerEvent e) => Raise(EventKind.Wheel, onScroll, e);
 
-    public override void OnArrowKey(MoveEvent e) => Raise(EventKind.Move, onMove, e);
+    public override void OnArrowKey(ArrowKeyEvent e) => Raise(EventKind.Move, onMove, e);
 
     public override void OnSelectedFrame(InputEvent e) => Raise(EventKind.SelectedFrame, onUpdateSelected, e);
 

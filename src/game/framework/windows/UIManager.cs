@@ -39,7 +39,7 @@ public static class UIManager
 
         view ??= Resources.Require<Template>(TemplateFolder + typeof(T).Name).Create(UiRoot).Require<T>();
         if (siblingIndex >= 0)
-            view.Owner.SiblingIndex = siblingIndex;
+            view.Owner.PlaceInParent = siblingIndex;
         view.Owner.Active = true;
         view.Init(args);
         viewList[typeof(T).Name] = view;

@@ -28,7 +28,7 @@ public abstract class ListEntry : Component, IBaseItem
     internal static void ShowPicture(UiImage image, string path)
     {
         image.Sprite = Resources.Require<Sprite>(path);
-        image.UseNativeSize();
+        image.SizeToSprite();
     }
 
     protected void PlayUnlockEffect() =>

@@ -20,7 +20,7 @@ public sealed class HomeDialogController : SpeechBubble
 
     protected override void FitFrame()
     {
-        var furtherLines = Math.Max(0, (int)((contentTxt.PreferredHeight - LinePixels) / LinePixels));
+        var furtherLines = Math.Max(0, (int)((contentTxt.NaturalHeight - LinePixels) / LinePixels));
         _currentFrameSp.Size = _currentFrameSp.Size with { Y = _originalFrameSize.Y + furtherLines * GrowthPerLine };
     }
 }

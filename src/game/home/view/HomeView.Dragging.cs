@@ -46,7 +46,7 @@ public sealed partial class HomeView
         _currentSelectNpcId = npcId;
         _npcIconIsDown = true;
         currentSelectIcon.Sprite = entry.GetCurrentSprite();
-        currentSelectIcon.UseNativeSize();
+        currentSelectIcon.SizeToSprite();
         currentSelectIcon.Owner.Position = pressed.Position;
         HomeSlotController.Prepare(npcId);
         PickUp();

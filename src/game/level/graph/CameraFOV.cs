@@ -12,7 +12,7 @@ public sealed class CameraFOV : GraphTask<SceneObject>
 
     private float original;
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         if (target is null)
         {

@@ -7,7 +7,7 @@ public sealed class EndNode : GraphNode
 {
     public override int MaxOutputs => 0;
 
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)
     {
         GameLogic.isTip = false;
         EventListenerManager.SendEvent(ConstantDefine.LEVEL_FINISH);

@@ -11,7 +11,7 @@ public sealed class FailedNode : GraphNode
 
     public override int MaxOutputs => 0;
 
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)
     {
         if (!GameLogic.showedFailed && targetController is { } slot && targetSlotValues.Contains(slot.slotValue))
         {

@@ -7,7 +7,7 @@ public abstract class InstantTask : GraphTask
 {
     protected abstract void Act();
 
-    protected sealed override void OnExecute()
+    protected sealed override void OnBegin()
     {
         Act();
         End();
@@ -19,7 +19,7 @@ public abstract class InstantTask<TAgent> : GraphTask<TAgent> where TAgent : cla
 {
     protected abstract void Act();
 
-    protected sealed override void OnExecute()
+    protected sealed override void OnBegin()
     {
         Act();
         End();

@@ -25,7 +25,7 @@ public sealed class ModePlayNode : GraphNode
             Tree.Continue(output);
     }
 
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)
     {
         targetMode.Begin(OnStatementFinish);
         return NodeStatus.Running;

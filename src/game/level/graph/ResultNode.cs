@@ -9,5 +9,5 @@ public sealed class ResultNode : GraphNode
 
     public override int MaxOutputs => 0;
 
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard) => NodeStatus.Success;
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard) => NodeStatus.Success;
 }

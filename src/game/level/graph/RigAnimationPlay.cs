@@ -14,7 +14,7 @@ public sealed class RigAnimationPlay : RigTask
 
     protected override string? Detail => animationReference is null ? null : "Clip: " + animationReference.Name;
 
-    protected override void OnExecute()
+    protected override void OnBegin()
     {
         Play(animationReference, loop, flipX, flipY);
         if (audioKey.Length > 0)

@@ -10,7 +10,7 @@ public sealed class PlayAudio : GraphTask
 
     public override string Summary => "PlayAudio " + audioKey;
 
-    protected override void OnExecute() => OnUpdate();
+    protected override void OnBegin() => OnUpdate();
 
     protected override void OnUpdate()
     {

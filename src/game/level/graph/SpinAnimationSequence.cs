@@ -13,7 +13,7 @@ public sealed class SpinAnimationSequence : RigTask
 
     protected override string? Detail => animationAsset is null ? null : $"Clip Count: {animationAsset.Length}";
 
-    protected override void OnExecute() => (index, isPlaying) = (0, false);
+    protected override void OnBegin() => (index, isPlaying) = (0, false);
 
     protected override void OnUpdate()
     {

@@ -5,7 +5,7 @@ namespace Brambleway.Game.Level.Graph;
 /// <summary>Where an outcome begins.</summary>
 public class StartNode : GraphNode
 {
-    protected override NodeStatus OnExecute(SceneObject agent, Blackboard blackboard)
+    protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)
     {
         Tree.Continue();
         return NodeStatus.Success;

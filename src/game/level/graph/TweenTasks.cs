@@ -16,7 +16,7 @@ public abstract class TweenTask : GraphTask
     /// <summary>Null when there is nothing to work on.</summary>
     protected abstract Tween? StartTween();
 
-    protected sealed override void OnExecute()
+    protected sealed override void OnBegin()
     {
         _tween = StartTween();
         if (EndsAtOnce || _tween is null)
@@ -108,8 +108,8 @@ public sealed class LightHide : InstantTask
             var material = mask.Require<SpriteView>().Material;
             Tween.Value(
                     mask,
-                    () => material.GetFloat(Material.MaxAlpha),
-                    alpha => material.SetFloat(Material.MaxAlpha, alpha),
+                    () => material.Number(Material.MaxAlpha),
+                    alpha => material.SetNumber(Material.MaxAlpha, alpha),
                     0,
                     HideTime)
                 .Eased(Ease.Linear);

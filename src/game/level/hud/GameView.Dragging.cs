@@ -19,7 +19,7 @@ public sealed partial class GameView
     internal void Lift(IconItem item, Vector3 position)
     {
         currentSelectIcon.Sprite = item.GetCurrentSprite();
-        currentSelectIcon.UseNativeSize();
+        currentSelectIcon.SizeToSprite();
         currentSelectIcon.Owner.Active = true;
         currentSelectIcon.Owner.Position = position;
     }

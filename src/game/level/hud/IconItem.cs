@@ -26,8 +26,8 @@ public sealed class IconItem : Component
         Owner.Name = Numbers.Write(index);
         currentIconImg.Sprite = _selfImg.Sprite = GameLogic.GetReplaceIcon(index) ?? headIcon;
         currentName = GameLogic.GetReplaceName(index) is { Length: > 0 } replaced ? replaced : name;
-        currentIconImg.UseNativeSize();
-        _selfImg.UseNativeSize();
+        currentIconImg.SizeToSprite();
+        _selfImg.SizeToSprite();
         Init();
     }
 
@@ -79,7 +79,7 @@ public sealed class IconItem : Component
         if (GameLogic.levelIconInfoDic[index].lockSprite is { } lockSprite)
         {
             lockIconImg.Sprite = lockSprite;
-            lockIconImg.UseNativeSize();
+            lockIconImg.SizeToSprite();
         }
 
         _selfImg.Enabled = false;

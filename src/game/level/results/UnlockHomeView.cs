@@ -23,7 +23,7 @@ public sealed class UnlockHomeView : BaseView
 
         var home = HomeItemTemplateData.Instance.Tem(_homeId)!;
         contentSp.Sprite = Resources.Load<Sprite>("Pictures/Home/" + home.ContentPic);
-        contentSp.UseNativeSize();
+        contentSp.SizeToSprite();
         wordTxt.Text = home.UnlockWord;
     }
 

@@ -57,7 +57,7 @@ public sealed class UnlockItemView : BaseView
                 "Furniture/" + FurnitureTemplateData.Instance.Tem(_itemIndex)!.Picture),
         };
         contentImg.Sprite = Resources.Load<Sprite>("Pictures/" + picture);
-        contentImg.UseNativeSize();
+        contentImg.SizeToSprite();
 
         if ((PlayerData.level_related ? npc?.IsFree_AB : npc?.IsFree) == 1)
             Grant(ItemType.Npc, _itemIndex, ConstantDefine.freePopWaitTime);

@@ -13,7 +13,7 @@ public sealed class GDPRButton : Component
         var button = Owner.Require<UiButton>();
         button.Clicked += () =>
         {
-            button.Interactable = false;
+            button.Pressable = false;
             TopGdprTips.isshow = false;
             Gdpr.ChangeToThis(Gdpr.ConfirmationPage);
         };

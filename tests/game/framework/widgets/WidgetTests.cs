@@ -38,7 +38,7 @@ public sealed class WidgetTests
             ParticlePause: {pausePsObjNames: [Frozen]}
             ParticleAutoRemove: {}
             children:
-              - {name: Frozen, ParticleEmitter: {sprites: [UI/Icons/star], burst: 3, startDelay: 0.5, variation: 0}}
+              - {name: Frozen, ParticleEmitter: {sprites: [UI/Icons/star], burst: 3, leadIn: 0.5, variation: 0}}
               - {name: Free, ParticleEmitter: {sprites: [UI/Icons/star], burst: 3, variation: 0}}
             """);
 

@@ -20,7 +20,7 @@ public sealed class WindowTests
         UIManager.CloseAllWindows(true);
         game.Step();
         Assert.True(first.IsDestroyed);
-        Assert.Equal(0, game.Window<FadeView>().Owner.SiblingIndex);
+        Assert.Equal(0, game.Window<FadeView>().Owner.PlaceInParent);
     });
 
     [Fact]

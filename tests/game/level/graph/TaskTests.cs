@@ -247,7 +247,7 @@ public sealed class TaskTests
 
         game.Advance(0.5);
         Assert.Equal(0.5f, veil.Color.A, 0.02f);
-        Assert.Equal(0.5f, mask.Material.GetFloat("_MaxAlpha"), 0.02f);
+        Assert.Equal(0.5f, mask.Material.Number("_MaxAlpha"), 0.02f);
     });
 
     [Fact]
