@@ -99,6 +99,13 @@ public sealed class GraphTree : Component
 
     internal void Advance(float seconds)
     {
+        // A tree that was started on an inactive object never woke, so it is not told of its end.
+        if (IsDestroyed)
+        {
+            Stop();
+            return;
+        }
+
         if (_hasBegun)
         {
             Clock += seconds;
