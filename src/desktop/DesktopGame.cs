@@ -7,6 +7,7 @@ using Brambleway.Desktop.Window;
 using Brambleway.Engine.Audio;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Inputs;
+using Brambleway.Game.Framework;
 using SDL;
 using static SDL.SDL3;
 
@@ -36,11 +37,15 @@ public sealed unsafe class DesktopGame : IDisposable
     private volatile bool _isInBox;
     private bool _keepsScreenAwake;
 
-    /// <summary>Checks the settings, claims the data folder and opens the window on an empty world.</summary>
-    public DesktopGame(Settings settings, int? windowHeight = null)
+    /// <summary>Reads the settings, claims the data folder and opens the window on an empty world.</summary>
+    public DesktopGame(string[] arguments, int? windowHeight = null, TimeProvider? clock = null)
     {
         NativeHeap.ReturnFreedMemory();
         Renderer.WarmUp();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        HeadStart.ForFirstFrame(shipped);
+
+        var settings = SettingSources.Read(AppContext.BaseDirectory, arguments);
         var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
         settings.Check([.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
         var own = settings.Read<EngineSettings>();
@@ -49,10 +54,8 @@ public sealed unsafe class DesktopGame : IDisposable
         _window = new GameWindow(windowHeight);
         World = new World(new Host
         {
-            Clock = TimeProvider.System,
-            AssetsFolder = own.AssetsFolder != ""
-                ? Path.GetFullPath(own.AssetsFolder)
-                : Path.Combine(AppContext.BaseDirectory, "assets"),
+            Clock = clock ?? TimeProvider.System,
+            AssetsFolder = own.AssetsFolder != "" ? Path.GetFullPath(own.AssetsFolder) : shipped,
             DataFolder = _data.Location,
             CacheFolder = _data.Cache,
             Seed = Guid.NewGuid().GetHashCode(),
@@ -96,11 +99,8 @@ public sealed unsafe class DesktopGame : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
 
-        // The first picture does not wait for a sound device or the icon.
         Frame();
-        _speakers.Start();
-        if (Resources.Load<Sprite>(Icon) is { } icon)
-            _window.SetIcon(icon.ToTexture(128, 128));
+        FinishStarting();
 
         var pacer = new FramePacer();
         try
@@ -118,6 +118,15 @@ public sealed unsafe class DesktopGame : IDisposable
             // Progress is saved even when the graphics give out.
             World.Quit();
         }
+    }
+
+    /// <summary>Does what the first picture need not wait for: the rest of the code, the sound and the icon.</summary>
+    public void FinishStarting()
+    {
+        HeadStart.ForPlay(typeof(ApplicationScene).Assembly, typeof(World).Assembly);
+        _speakers.Start();
+        if (Resources.Load<Sprite>(Icon) is { } icon)
+            _window.SetIcon(icon.ToTexture(128, 128));
     }
 
     /// <summary>Takes the events, then runs and shows one frame. Minimised, it only waits for events.</summary>

@@ -4,7 +4,7 @@ using Brambleway.Desktop.Window;
 
 try
 {
-    using var game = new DesktopGame(SettingSources.Read(AppContext.BaseDirectory, args));
+    using var game = new DesktopGame(args);
     game.LoadStartScene();
     game.Run();
     return 0;

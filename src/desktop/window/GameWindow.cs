@@ -10,7 +10,6 @@ namespace Brambleway.Desktop.Window;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Brambleway";
-    private const int StencilBits = 8;
     private const int TextureBytesPerPixel = 24;
 
     private readonly SDL_Window* _window;
@@ -38,7 +37,6 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         height ??= HeightThatFits();
         _window = SDL_CreateWindow(
             Title,
@@ -145,7 +143,7 @@ public sealed unsafe class GameWindow : IDisposable
     private DrawTarget CreateTarget(SKSizeI size)
     {
         var format = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-        using var buffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, format);
+        using var buffer = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, stencilBits: 0, format);
         var surface = SKSurface.Create(_graphics, buffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         var target = DrawTarget.Live(surface ?? throw NoOpenGl(), size.Width, size.Height);
         _graphics.SetResourceCacheLimit((long)(target.Viewport.Width * target.Viewport.Height) * TextureBytesPerPixel);

@@ -1,3 +1,5 @@
+using Brambleway.Engine.Audio.Synthesis;
+
 namespace Brambleway.Engine.Audio;
 
 /// <summary>
@@ -9,7 +11,7 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
     private const float GainPerFrame = 200f / Mixer.SampleRate;
 
     // Held here so that unloading the clip does not cut off a sound that is still playing.
-    private Task<float[]>? _samples;
+    private Task<short[]>? _samples;
     private long _position = -delayFrames;
     private float _gain;
     private Resonator _left, _right;
@@ -45,7 +47,7 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
             return;
         }
 
-        float[] samples = _samples.Result;
+        short[] samples = _samples.Result;
         bool isHeld = IsHeld;
         float target = isHeld ? 0 : level * source.Gain * listenerVolume;
         float? cutoff = source.Cutoff;
@@ -65,7 +67,8 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
             _gain = Math.Clamp(target, _gain - GainPerFrame, _gain + GainPerFrame);
             if (_position >= 0)
             {
-                float left = samples[2 * _position], right = samples[2 * _position + 1];
+                float left = samples[2 * _position] / Score.FullScale;
+                float right = samples[2 * _position + 1] / Score.FullScale;
                 stereo[i] += _gain * (cutoff is null ? left : _left.LowPass(left));
                 stereo[i + 1] += _gain * (cutoff is null ? right : _right.LowPass(right));
             }

@@ -11,10 +11,10 @@ public sealed class SoundClip : IResource<SoundClip>
     private const float LongestRenderedOnTheSpot = 0.3f;
 
     private readonly Score _score;
-    private Task<float[]>? _samples;
+    private Task<short[]>? _samples;
 
     // Sources unload their clip whenever they are reused, so the same few effects are wanted back all the time.
-    private readonly WeakReference<Task<float[]>?> _unloaded = new(null);
+    private readonly WeakReference<Task<short[]>?> _unloaded = new(null);
 
     private SoundClip(string name, Score score) => (Name, _score) = (name, score);
 
@@ -34,7 +34,7 @@ public sealed class SoundClip : IResource<SoundClip>
 
     internal int FrameCount => _score.FrameCount;
 
-    internal Task<float[]> Samples => _samples ??= _unloaded.TryGetTarget(out var kept) ? kept : Render();
+    internal Task<short[]> Samples => _samples ??= _unloaded.TryGetTarget(out var kept) ? kept : Render();
 
     public static SoundClip Load(ResourceFile file)
     {
@@ -74,7 +74,7 @@ public sealed class SoundClip : IResource<SoundClip>
         }
     }
 
-    private Task<float[]> Render() => Seconds <= LongestRenderedOnTheSpot
+    private Task<short[]> Render() => Seconds <= LongestRenderedOnTheSpot
         ? Task.FromResult(_score.Render())
         // A thread of its own, because the pool may be busy with a whole level's pictures.
         : Task.Factory.StartNew(_score.Render, TaskCreationOptions.LongRunning);

@@ -4,6 +4,7 @@ namespace Brambleway.Engine.Drawing;
 public sealed partial class DrawContext
 {
     private const int MostTiles = 4096;
+    private const int MiddleCell = 4;
 
     // Off the half, where rounding errors would make an edge flicker between two pixels.
     private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));
@@ -48,7 +49,11 @@ public sealed partial class DrawContext
         var span = Vector2.TransformNormal(area.Size, _localToPixels);
         var exactSpan = Vector2.CopySign(_rasterSize, span);
         from = Snap(from + (span - exactSpan) / 2);
-        Add(Quad.Between(from, from + exactSpan), Quad.Between(Vector2.Zero, _rasterSize));
+        var (corners, texels) = (Quad.Between(from, from + exactSpan), Quad.Between(Vector2.Zero, _rasterSize));
+        if (!_isOnSheet && IsLarge(corners))
+            AddUnfiltered(corners, texels);
+        else
+            Add(corners, texels);
     }
 
     // Staying clear of the margin keeps edges solid, so cells and neighbouring sprites meet without a seam.
@@ -88,9 +93,21 @@ public sealed partial class DrawContext
         {
             var (x, y) = (cell % 3, cell / 3);
             Vector2 min = new(edges[x].X, edges[y].Y), max = new(edges[x + 1].X, edges[y + 1].Y);
-            if (Vector2.LessThanAll(min, max))
+            if (Vector2.LessThanAll(min, max) && !(cell == MiddleCell && TryPlainMiddle(cuts[1], cuts[2], min, max, snap)))
                 AddCell(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max, snap);
         }
+    }
+
+    // The middle of a frame is empty, and that of a panel is of one colour.
+    private bool TryPlainMiddle(Vector2 partMin, Vector2 partMax, Vector2 min, Vector2 max, bool snap)
+    {
+        var corners = Quad.Between(min, max).Transformed(_localToPixels);
+        if (!IsLarge(corners) || _raster.PlainColor(Snap(partMin * _rasterSize), Snap(partMax * _rasterSize)) is not { } plain)
+            return false;
+        var color = Color.FromBytes(plain.Red, plain.Green, plain.Blue, plain.Alpha)
+            * Color.FromBytes(_color.Red, _color.Green, _color.Blue, _color.Alpha);
+        AddPlain(snap ? Quad.Between(Snap(corners.A), Snap(corners.C)) : corners, color.ToSkia());
+        return true;
     }
 
     private void AddTiles(Vector2 tile, Rect area)

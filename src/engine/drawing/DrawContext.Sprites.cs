@@ -13,6 +13,8 @@ public sealed partial class DrawContext
     private readonly Sprite _white = Sprite.Paint(new Rect(0, 0, 16, 16), canvas => canvas.DrawColor(SKColors.White));
 
     // The raster that quads are being cut from: its size, its lower left texel, and the colour they get.
+    private Raster _raster = null!;
+    private bool _isOnSheet;
     private Vector2 _rasterSize;
     private Vector2 _rasterOrigin;
     private SKColor _color;
@@ -21,7 +23,7 @@ public sealed partial class DrawContext
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
     {
         var matrix = placement * _localToPixels;
-        var magnification = Magnification(matrix, Vector2.One) * (_target.Scale < 1 ? Oversampling : 1);
+        var magnification = Magnification(matrix, Vector2.One) * OversamplingOn(_target);
         if (!IsMeasured(sprite, magnification))
             return;
         var bounds = sprite.Bounds;
@@ -72,9 +74,13 @@ public sealed partial class DrawContext
     public void FillRect(Rect area, Color color)
     {
         var corners = Quad.Of(area, _localToPixels);
-        if (Select(_white, _target.Scale, corners, color))
+        if (IsLarge(corners))
+            AddPlain(corners, (color * _tint).ToSkia());
+        else if (Select(_white, _target.Scale, corners, color))
             Add(corners, Quad.Between(_rasterSize / 2 - Vector2.One / 4, _rasterSize / 2 + Vector2.One / 4));
     }
+
+    internal static float OversamplingOn(DrawTarget target) => target.Scale < 1 ? Oversampling : 1;
 
     /// <summary>Mirrors what this drawable draws next about its pivot: -1 turns an axis over.</summary>
     internal void Mirror(Vector2 signs) => _localToPixels = Matrix3x2.CreateScale(signs) * _localToPixels;
@@ -94,11 +100,12 @@ public sealed partial class DrawContext
     private bool IsMeasured(Sprite sprite, float magnification)
     {
         if (!sprite.Artwork.IsMeasured && float.IsNormal(magnification))
-            _rasters.Get(sprite.Artwork, RasterScale(magnification), exact: true);
+            _rasters.Get(sprite.Artwork, RasterScale(sprite, magnification), exact: true);
         return sprite.Artwork.IsMeasured;
     }
 
-    private float RasterScale(float magnification) => _target.Scale * RasterCache.Step(magnification / _target.Scale);
+    private float RasterScale(Sprite sprite, float magnification) =>
+        sprite.Artwork.ScaleMatching(magnification) ?? _target.Scale * RasterCache.Step(magnification / _target.Scale);
 
     private bool Select(Sprite sprite, Rect area, Vector2 unitsPerPixel, Color tint) =>
         area is { Width: > 0, Height: > 0 }
@@ -116,16 +123,18 @@ public sealed partial class DrawContext
         {
             // What lies just out of sight is about to be scrolled in.
             if (_target.IsLive && covered.IntersectsWith(SKRect.Inflate(_clip, _clip.Width / 2, _clip.Height / 4)))
-                _rasters.Prepare(sprite.Artwork, RasterScale(magnification));
+                _rasters.Prepare(sprite.Artwork, RasterScale(sprite, magnification));
             return false;
         }
 
-        if (_rasters.Get(sprite.Artwork, RasterScale(magnification), !_target.IsLive) is not { Image: not null } raster)
+        var scale = RasterScale(sprite, magnification);
+        if (_rasters.Get(sprite.Artwork, scale, !_target.IsLive) is not { Image: not null } raster)
             return false;
 
         var sheet = _target.Sheet?.Holds(raster) == true ? _target.Sheet.Shader : null;
         var corner = sheet is null ? default : raster.Placement.Corner;
         _batch.Use(sheet ?? raster.Shader, _shading, _fog);
+        (_raster, _isOnSheet) = (raster, sheet is not null);
         _rasterSize = new Vector2(raster.Width, raster.Height);
         _rasterOrigin = new Vector2(corner.X + Raster.Margin, corner.Y + Raster.Margin + raster.Height);
         return true;

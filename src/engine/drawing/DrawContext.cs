@@ -61,7 +61,7 @@ public sealed partial class DrawContext
         if (group.Alpha <= 0 || (clip is not null && !IsVisible(clip.Value)))
             return;
 
-        var outside = (_clip, _groupAlpha);
+        var outside = (_clip, _clearOfCorners, _groupAlpha);
         _groupAlpha *= group.Alpha;
         if (clip is not null)
             BeginClip(clip.Value, group.CornerRadius);
@@ -75,7 +75,7 @@ public sealed partial class DrawContext
             EndCanvas();
         }
 
-        (_clip, _groupAlpha) = outside;
+        (_clip, _clearOfCorners, _groupAlpha) = outside;
     }
 
     private static bool IsUpright(in Matrix3x2 matrix) =>
@@ -87,7 +87,14 @@ public sealed partial class DrawContext
         _roundedClip.SetRect(area.ToSkia(), radius, radius);
         canvas.ClipRoundRect(_roundedClip, antialias: radius > 0 || !IsUpright(_localToPixels));
         canvas.ResetMatrix();
-        _clip = SKRect.Intersect(_clip, Quad.Of(area, _localToPixels).Bounds);
+        var bounds = Quad.Of(area, _localToPixels).Bounds;
+        _clip = SKRect.Intersect(_clip, bounds);
+        if (radius > 0)
+        {
+            // A rounded corner cuts in by less than a third of its radius, measured along the diagonal.
+            var inset = radius * Magnification(_localToPixels, Vector2.One) / 3 + 2;
+            _clearOfCorners = SKRectI.Round(SKRect.Inflate(bounds, -inset, -inset));
+        }
     }
 
     // Pictures are flat, so perspective comes down to the scale at the object's own distance.

@@ -39,6 +39,16 @@ internal sealed unsafe partial class QuadBatch : IDisposable
         _count++;
     }
 
+    /// <summary>Draws a rectangle of one colour at once. One that hides the whole screen spares all below it.</summary>
+    public void Fill(SKRect area, SKColor color, Shading shading, SKColor fog)
+    {
+        Flush();
+        _shades.Apply(_paint, shading, fog);
+        _paint.Color = color;
+        Canvas.DrawRect(area, _paint);
+        _paint.Color = SKColors.Black;
+    }
+
     public void Flush()
     {
         if (_count == 0)

@@ -64,6 +64,13 @@ public sealed class Sprite : IResource<Sprite>
             World.Get<RasterCache>().Prepare(Artwork, output.Scale * RasterCache.Step(magnification));
     }
 
+    /// <summary>Like <see cref="Prepare"/>, for a large picture that stays at just that size and so needs no filtering.</summary>
+    public void PrepareExactly(float magnification)
+    {
+        if (World.Get<Renderer>().Output is { } output)
+            World.Get<RasterCache>().PrepareExactly(Artwork, output.Scale * magnification);
+    }
+
     /// <summary>Frees its pixels now, without waiting for the cache to fill up.</summary>
     public void Release() => World.Get<RasterCache>().Forget(Artwork);
 

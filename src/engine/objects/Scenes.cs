@@ -31,7 +31,10 @@ public static class Scenes
         return load;
     }
 
-    public static bool Exists(string name) => Loader.Find(name) is not null;
+    public static bool Exists(string name) => TemplateOf(name) is not null;
+
+    /// <summary>What the scene of that name is made from, or null.</summary>
+    public static Template? TemplateOf(string name) => Loader.Find(name);
 
     /// <summary>Adds a place to look for scenes, ahead of those there already.</summary>
     public static void AddSource(ISceneSource source) => Loader.Sources.Insert(0, source);

@@ -30,6 +30,18 @@ internal sealed class Artwork(Func<Recording> record, SKRect? knownBounds)
 
     public Recording Record() => _recording.Value;
 
+    /// <summary>The scale of a raster that was made for just this magnification, if there is one.</summary>
+    public float? ScaleMatching(float magnification)
+    {
+        foreach (var raster in Rasters)
+        {
+            if (MathF.Abs(raster.Scale - magnification) < 1e-4f)
+                return raster.Scale;
+        }
+
+        return null;
+    }
+
     /// <summary>Stretches it over that many pixels from the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {

@@ -9,6 +9,8 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     private const int LongestSide = 4000;
 
     private SKShader? _shader;
+    private SKShader? _sharpShader;
+    private (Vector2 Min, Vector2 Max, SKColor? Color) _plain;
 
     public Artwork Artwork => artwork;
 
@@ -35,6 +37,9 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     public SKShader Shader => _shader ??= Smooth(Image!);
 
+    /// <summary>For drawing texel on pixel.</summary>
+    public SKShader SharpShader => _sharpShader ??= Image!.ToShader();
+
     public static SKShader Smooth(SKImage image) =>
         image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
@@ -59,10 +64,36 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         }
     }
 
+    /// <summary>The one colour of all texels between two corners (y up), or null if they differ.</summary>
+    public SKColor? PlainColor(Vector2 min, Vector2 max)
+    {
+        if ((min, max) != (_plain.Min, _plain.Max))
+            _plain = (min, max, FindPlainColor(min, max));
+        return _plain.Color;
+    }
+
     public void Dispose()
     {
         _shader?.Dispose();
+        _sharpShader?.Dispose();
         Image?.Dispose();
-        (_shader, Image) = (null, null);
+        (_shader, _sharpShader, Image) = (null, null, null);
+    }
+
+    private SKColor? FindPlainColor(Vector2 min, Vector2 max)
+    {
+        using var pixels = Image!.PeekPixels();
+        SKColor? found = null;
+        for (var y = Height - (int)max.Y; y < Height - (int)min.Y; y++)
+        {
+            for (var x = (int)min.X; x < (int)max.X; x++)
+            {
+                var color = pixels.GetPixelColor(x + Margin, y + Margin);
+                if ((found ??= color) != color)
+                    return null;
+            }
+        }
+
+        return found;
     }
 }

@@ -65,6 +65,13 @@ internal sealed class RasterCache : Subsystem
         artwork.Rasters[^1].LastUsed = _frame;
     }
 
+    /// <summary>Starts on an artwork at a scale off the half octaves, which is then used wherever it fits.</summary>
+    public void PrepareExactly(Artwork artwork, float scale)
+    {
+        var raster = artwork.Rasters.Find(raster => raster.Scale == scale) ?? Start(artwork, scale, onTheSpot: false);
+        raster.LastUsed = _frame;
+    }
+
     /// <summary>Waits for everything that <see cref="Get"/> could not supply; false if there was nothing.</summary>
     public bool FinishAwaited()
     {

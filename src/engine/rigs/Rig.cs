@@ -54,6 +54,11 @@ public sealed class Rig : Drawable, IAnimated
     /// <summary>Has workers rasterise a template's figure and every face, so that it appears without a hitch.</summary>
     public static void Prepare(Template figure, float magnification = 1)
     {
+        if (World.Get<Renderer>().Output is { } output)
+        {
+            magnification *= DrawContext.OversamplingOn(output);
+        }
+
         // Under an inactive parent nothing in the template wakes.
         var workshop = new SceneObject { Active = false };
         if (figure.Create(workshop).GetInChildren<Rig>(includeInactive: true) is { } rig)

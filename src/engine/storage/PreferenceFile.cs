@@ -18,6 +18,8 @@ internal sealed class PreferenceFile : IDisposable
         _connection.Open();
     }
 
+    public static void WarmUp() => new PreferenceFile("warm-up", SqliteOpenMode.Memory).Dispose();
+
     /// <summary>Opens a file that <see cref="Create"/> made.</summary>
     public static PreferenceFile Open(string path, SqliteOpenMode mode) =>
         // SQLite would take an emptied file for a new database, and delete the log beside it.

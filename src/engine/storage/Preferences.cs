@@ -5,6 +5,9 @@ public static class Preferences
 {
     private static PreferenceStore Store => World.Get<PreferenceStore>();
 
+    /// <summary>Loads the database's code. Any thread may call this, with or without a world.</summary>
+    public static void WarmUp() => PreferenceFile.WarmUp();
+
     public static bool Has(string key) => Store.Find(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;

@@ -1,4 +1,5 @@
 using Brambleway.Engine.Audio;
+using Brambleway.Engine.Audio.Synthesis;
 
 namespace Brambleway.Engine.Tests.Audio;
 
@@ -20,7 +21,7 @@ public sealed class RecipeTests : IDisposable
     [MemberData(nameof(Recipes))]
     public async Task EverySoundIsEvenlyLoudUnclippedAndJoinsUpAtItsEnds(string name)
     {
-        var stereo = await Resources.Require<SoundClip>("Audio/" + name).Samples;
+        var stereo = await SamplesOf("Audio/" + name);
         var left = stereo.Where((_, index) => index % 2 == 0).ToArray();
 
         Assert.InRange(stereo.Max(Math.Abs), 0.1f, 0.75f);
@@ -49,7 +50,7 @@ public sealed class RecipeTests : IDisposable
     public async Task NotesSoundAtTheirPitchAndTime()
     {
         _host.AddResource("tune.sound", "{ tempo: 120, layers: [{ at: 1, notes: A4 - | . C#5+Bb5*0.5 }] }");
-        var left = (await Resources.Require<SoundClip>("tune").Samples).Where((_, index) => index % 2 == 0);
+        var left = (await SamplesOf("tune")).Where((_, index) => index % 2 == 0);
         var beats = left.Chunk(Mixer.SampleRate / 2).Take(5);
 
         int[] pitches = [440, 554, 932];
@@ -72,4 +73,7 @@ public sealed class RecipeTests : IDisposable
 
     private static DataMap Row(string name) =>
         SoundTable.Select(row => row.AsMap()).First(row => row.Require("Name").AsText().Split(':').Contains(name));
+
+    private static async Task<float[]> SamplesOf(string path) =>
+        Array.ConvertAll(await Resources.Require<SoundClip>(path).Samples, sample => sample / Score.FullScale);
 }

@@ -7,7 +7,7 @@ internal static class Loudness
     private const float HighestPeak = 0.7f;
     private const int Window = Mixer.SampleRate / 10;
 
-    public static void Level(float[] stereo, float extraDecibels)
+    public static void Level(Span<float> stereo, float extraDecibels)
     {
         float peak = 0;
         foreach (float sample in stereo)
@@ -31,7 +31,7 @@ internal static class Loudness
     /// <summary>
     /// The level of the loudest tenth of a second, with the bass counting for half as it does to the ear.
     /// </summary>
-    private static float LoudestMoment(float[] stereo)
+    private static float LoudestMoment(Span<float> stereo)
     {
         var recent = new float[Window];
         double energy = 0, most = 0;

@@ -3,6 +3,9 @@ namespace Brambleway.Engine.Audio.Synthesis;
 /// <summary>A recipe laid out in time: it knows its length at once, and renders its samples on request.</summary>
 internal sealed class Score(Recipe recipe)
 {
+    /// <summary>Samples are kept in sixteen bits: as floats, a minute of music would take 21 MB.</summary>
+    public const float FullScale = short.MaxValue;
+
     private readonly record struct Note(Layer Layer, float Pitch, float Held);
 
     private readonly record struct Cue(Note Note, int Frame, float Level);
@@ -41,7 +44,7 @@ internal sealed class Score(Recipe recipe)
     }
 
     /// <summary>Renders interleaved stereo samples. Safe on any thread.</summary>
-    public float[] Render()
+    public short[] Render()
     {
         var stereo = new float[2 * Math.Max(FrameCount, _framesToSilence)];
         // Music is the same few notes over and over, so each is made only once.
@@ -67,9 +70,14 @@ internal sealed class Score(Recipe recipe)
             stereo[i % length] += stereo[i];
         }
 
-        Array.Resize(ref stereo, length);
-        Loudness.Level(stereo, recipe.Loudness);
-        return stereo;
+        Loudness.Level(stereo.AsSpan(0, length), recipe.Loudness);
+        var samples = new short[length];
+        for (int i = 0; i < length; i++)
+        {
+            samples[i] = (short)MathF.Round(stereo[i] * FullScale);
+        }
+
+        return samples;
     }
 
     private static void Mix(float[] note, Span<float> stereo, float left, float right)

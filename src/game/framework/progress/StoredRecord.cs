@@ -14,6 +14,18 @@ public abstract class StoredRecord
     /// <summary>Well-formed JSON can still have null in a list where an entry should be.</summary>
     private protected virtual bool HasGaps => false;
 
+    /// <summary>Has the serialiser study the records ahead of their first reading. Any thread may call this.</summary>
+    public static void WarmUp()
+    {
+        RoundTrip(new PlayerData.NpcInfo { ownNpcList = [new()] });
+        RoundTrip(new PlayerData.HomeInfo { ownHomeList = [new() { slotInfoList = [new()], furnitureInfoList = [new()] }] });
+        RoundTrip(new PlayerData.SkinInfo { ownSkinList = [1] });
+        RoundTrip(new PlayerData.FurnitureInfo());
+
+        static void RoundTrip<T>(T record)
+            where T : StoredRecord => Parse<T>(ToJson(record));
+    }
+
     internal static string ToJson<T>(T record)
         where T : StoredRecord => JsonSerializer.Serialize(record, Json);
 

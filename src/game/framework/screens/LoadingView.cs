@@ -31,6 +31,8 @@ public sealed class LoadingView : BaseView
     {
     }
 
+    protected override void OnStart() => StartRoutine(ScreenWarmUp.Run());
+
     protected override void OnUpdate()
     {
         if (!_progressFinished)

@@ -33,7 +33,7 @@ internal static class PanelBuilder
 
         var set = root.Require("Window/Set");
         var backdrop = set.Require("Backdrop").Require<SpriteView>().Sprite = Wardrobe.Backdrop(picture.Backdrop);
-        backdrop.Prepare(picture.Zoom);
+        backdrop.PrepareExactly(panel.Zoom);
 
         List<SlotController> slots = [.. picture.Spots.Select((_, slot) => AddSlot(picture, index, slot, set))];
         var stage = root.Add(new PictureStage
