@@ -49,7 +49,8 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
             }
 
             var after = _saved.Audit();
-            output.WriteLine($"{before} became {after}, killed {(milliseconds is null ? "on saving" : $"after {milliseconds} ms")}");
+            var moment = milliseconds is null ? "on saving" : $"after {milliseconds} ms";
+            output.WriteLine($"{before} became {after}, killed {moment}");
             Assert.True(after.Level >= before.Level && after.Pieces >= before.Pieces);
         }
 
@@ -63,7 +64,9 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
         File.SetUnixFileMode(_saved.Folder, usual & ~UnixFileMode.UserWrite);
 
         // Permissions bind root only once it has lost the right to override them.
-        string[] launcher = Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-all"] : [];
+        string[] launcher = Environment.IsPrivilegedProcess
+            ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-all"]
+            : [];
         using (var game = new GameProcess(launcher, _display, _saved.Folder))
         {
             game.DismissNotice();
@@ -96,7 +99,7 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
         AssertStartsWith((1, 1));
     }
 
-    /// <summary>The game's assets with the first story at every level, so that one set of steps plays them all.</summary>
+    /// <summary>The assets with the first story at every level, so that the same steps play them all.</summary>
     private static TempFolder AssetsWithOneStory()
     {
         const string Table = "resources/Config/LevelTemplateData.yaml";

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brambleway.Testing;
 
-/// <summary>The seeds of the survival tests: just 1, unless SOAK_SEEDS names another ("7") or a range ("2-50").</summary>
+/// <summary>The survival tests' seeds: 1, unless SOAK_SEEDS names another ("7") or a range ("2-50").</summary>
 public static class Soak
 {
     public static IEnumerable<object[]> Seeds

@@ -2,6 +2,7 @@ using Brambleway.Game.Home;
 using Brambleway.Game.Home.Items;
 using Brambleway.Game.Home.View;
 using Brambleway.Game.Level.Results;
+using Brambleway.Game.Tests.Level.Story;
 using Xunit.Abstractions;
 
 namespace Brambleway.Game.Tests.Survival;
@@ -72,7 +73,7 @@ public sealed class JourneyTests(ITestOutputHelper output)
         if (guests.FirstOrDefault() is { } guest)
         {
             var spot = spots.MinBy(_ => random.Next())!;
-            game.Drag(game.ScreenPoint(guest.iconImg.Owner), Sight.Middle(spot));
+            game.Drag(game.ScreenPoint(guest.iconImg.Owner), Board.Middle(spot));
             Assert.Equal(guest.GetNpcId(), spot.GetCurrentNpcId());
         }
 
@@ -82,7 +83,8 @@ public sealed class JourneyTests(ITestOutputHelper output)
         Use(Shuffled<NpcHeadIconItem>().Select(entry => entry.iconImg.Owner));
         Use(Shuffled<SkinItem>().Select(entry => entry.clickArea));
 
-        IEnumerable<T> Shuffled<T>() where T : Component => home.Owner.GetAllInChildren<T>().OrderBy(_ => random.Next());
+        IEnumerable<T> Shuffled<T>() where T : Component =>
+            home.Owner.GetAllInChildren<T>().OrderBy(_ => random.Next());
 
         bool Use(params IEnumerable<SceneObject> buttons)
         {

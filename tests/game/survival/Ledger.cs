@@ -3,10 +3,10 @@ using Brambleway.Game.Level.Results;
 
 namespace Brambleway.Game.Tests.Survival;
 
-/// <summary>Checks after every frame that nothing was gained without its price, and no price paid for nothing.</summary>
+/// <summary>Checks after every frame that nothing was gained unpaid, and nothing paid in vain.</summary>
 internal sealed class Ledger
 {
-    private const int BestMultiplier = 5;
+    private const int Pay = ConstantDefine.PassLevelCoinCount;
 
     private readonly GameHost _game;
     private readonly Action<string> _note;
@@ -32,7 +32,7 @@ internal sealed class Ledger
         {
             _paidResult = result;
             Assert.True(GameLogic.isPassLevel || GameLogic.isTip, "An unsolved level was paid for.");
-            Assert.Equal((ConstantDefine.PassLevelCoinCount, before.Progress + 1), (gain, now.Progress));
+            Assert.Equal((Pay, before.Progress + 1), (gain, now.Progress));
             _note("level finished");
         }
         else if (!now.Items.SequenceEqual(before.Items))
@@ -46,7 +46,7 @@ internal sealed class Ledger
         else if (gain != 0)
         {
             Assert.True(videos == 1 && result is not null && result != _paidWheel, $"{gain} coins have no cause.");
-            Assert.InRange(gain, 2 * ConstantDefine.PassLevelCoinCount, BestMultiplier * ConstantDefine.PassLevelCoinCount);
+            Assert.InRange(gain, 2 * Pay, 5 * Pay);
             _paidWheel = result;
             _note("wheel paid");
         }
@@ -62,7 +62,7 @@ internal sealed class Ledger
         if (_game.Shows<UnlockItemView>())
         {
             var isFree = item.Kind == ItemType.Npc && NpcTemplateData.Instance.Tem(item.Id)!.IsFree_AB == 1;
-            Assert.True(coins == 0 && (videos == 1 || isFree), $"{item} was given for {coins} coins and {videos} videos.");
+            Assert.True(coins == 0 && (videos == 1 || isFree), $"{item} cost {coins} coins and {videos} videos.");
             _note("offer taken");
             return;
         }

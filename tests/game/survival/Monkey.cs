@@ -6,6 +6,7 @@ using Brambleway.Game.Home.Items;
 using Brambleway.Game.Home.Spots;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
+using Brambleway.Game.Tests.Level.Story;
 using Brambleway.Game.Tests.Services;
 
 namespace Brambleway.Game.Tests.Survival;
@@ -91,7 +92,7 @@ internal sealed class Monkey
         var handles = Scenes.FindAll<Component>()
             .Select(part => part switch
             {
-                SlotController or HomeSlotController when part.Get<Collider>() is not null => Sight.Middle(part),
+                SlotController or HomeSlotController when part.Get<Collider>() is not null => Board.Middle(part),
                 IconItem => _game.ScreenPoint(part.Owner),
                 NpcIconItem entry => _game.ScreenPoint(entry.iconImg.Owner),
                 _ => -Vector2.One,
@@ -102,13 +103,13 @@ internal sealed class Monkey
     }
 
     // Every Escape would otherwise be likely to end the run.
-    private bool SparesQuit(Vector2 point) =>
+    private bool IsNearQuit(Vector2 point) =>
         Scenes.Find("Companion Dialog/Dialog/Sheet/Left") is { } quit
         && Vector2.Distance(_game.ScreenPoint(quit), point) < 200;
 
     private void ClickAt(Vector2 point)
     {
-        if (!SparesQuit(point))
+        if (!IsNearQuit(point))
             _game.Click(point);
     }
 
@@ -122,7 +123,7 @@ internal sealed class Monkey
     private void PressSlowly()
     {
         var point = Target(reachable: true);
-        if (SparesQuit(point))
+        if (IsNearQuit(point))
             return;
 
         _game.Press(point);
@@ -132,7 +133,7 @@ internal sealed class Monkey
 
     private void Drag(Vector2 from, Vector2 to)
     {
-        if (SparesQuit(from))
+        if (IsNearQuit(from))
             return;
 
         _game.Press(from);

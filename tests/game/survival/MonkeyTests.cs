@@ -52,7 +52,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                     Assert.Equal(holdings, DescribeProgress());
 
                 var diary = new Diary(game, tally);
-                diary.Keep(() => Rampage(game, new Random(seed), diary, Math.Min(FramesInRun, Frames - tally["frames"])));
+                var frames = Math.Min(FramesInRun, Frames - tally["frames"]);
+                diary.Keep(() => Rampage(game, new Random(seed), diary, frames));
                 tally["frames"] += GameTime.Frame;
                 left.Add(DescribeProgress());
             },
@@ -84,14 +85,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     private static void AssertTidy()
     {
-        var carried = UIManager.GetWindow<GameView>()?.currentSelectIcon ?? UIManager.GetWindow<HomeView>()?.currentSelectIcon;
+        var carried = UIManager.GetWindow<GameView>()?.currentSelectIcon
+            ?? UIManager.GetWindow<HomeView>()?.currentSelectIcon;
         Assert.False(carried is { Owner.Active: true }, "An icon hangs in the air.");
 
-        var neighbours = PlayerData.GetNpcInfo();
-        var guests = PlayerData.GetHomeInfo().ownHomeList.SelectMany(room => room.slotInfoList).Select(spot => spot.currentNpcId);
+        var (neighbours, outfits) = (PlayerData.GetNpcInfo(), PlayerData.GetSkinInfo().ownSkinList);
+        var guests = PlayerData.GetHomeInfo().ownHomeList
+            .SelectMany(room => room.slotInfoList).Select(spot => spot.currentNpcId);
         Assert.Distinct(guests);
         Assert.All(guests, guest => Assert.True(neighbours.CheckNpcIsOwn(guest)));
-        Assert.All(neighbours.ownNpcList, npc => Assert.True(PlayerData.GetSkinInfo().CheckSkinIsOwn(npc.currentSkinId)));
+        Assert.All(neighbours.ownNpcList, npc => Assert.Contains(npc.currentSkinId, outfits));
     }
 
     private static string DescribeProgress() => JsonSerializer.Serialize<object[]>(

@@ -6,6 +6,8 @@ using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Results;
 using Brambleway.Game.Services.Consent;
+using Brambleway.Game.Tests.Home;
+using Brambleway.Game.Tests.Level.Story;
 
 namespace Brambleway.Game.Tests.Survival;
 
@@ -48,7 +50,8 @@ internal sealed class Player(GameHost game)
         game.Step();
     }
 
-    private static SceneObject? CardButton(string kind, string name) => Scenes.Find($"Companion {kind}/{kind}/Sheet/{name}");
+    private static SceneObject? CardButton(string kind, string name) =>
+        Scenes.Find($"Companion {kind}/{kind}/Sheet/{name}");
 
     private void MoveOn()
     {
@@ -77,7 +80,7 @@ internal sealed class Player(GameHost game)
         if (slot is null)
             game.TryClick(hud.okBtn);
         else if (hud.GetItemByIndex(icon)!.Owner is var item && game.Reaches(item))
-            game.Drag(game.ScreenPoint(item), Sight.Middle(slot), frames: 2);
+            game.Drag(game.ScreenPoint(item), Board.Middle(slot), frames: 2);
     }
 
     private void LeaveHome(HomeView home)
@@ -90,6 +93,6 @@ internal sealed class Player(GameHost game)
 
         var step = HomeLogic.Instanse.GetCurrentGuideInfo();
         var entry = home.npcContentNode.GetAllInChildren<NpcIconItem>()[step.iconIndex - 1];
-        game.Drag(game.ScreenPoint(entry.iconImg.Owner), Sight.Middle(HomeLogic.Instanse.GetSlots()[step.slotIndex - 1]));
+        game.Drag(entry.iconImg.Owner, HomeVisit.Frame(step.slotIndex));
     }
 }

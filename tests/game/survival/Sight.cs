@@ -1,5 +1,3 @@
-using Brambleway.Engine.Drawing;
-using Brambleway.Engine.Physics;
 using Brambleway.Engine.Pointer;
 
 namespace Brambleway.Game.Tests.Survival;
@@ -9,7 +7,8 @@ internal static class Sight
 {
     extension(GameHost game)
     {
-        public bool ShowsAnyCard => game.ShowsCard("Video") || game.ShowsCard("Interstitial") || game.ShowsCard("Dialog");
+        public bool ShowsAnyCard =>
+            game.ShowsCard("Video") || game.ShowsCard("Interstitial") || game.ShowsCard("Dialog");
 
         /// <summary>Whether a press on the middle of the object would reach it.</summary>
         public bool Reaches(SceneObject? target)
@@ -38,9 +37,4 @@ internal static class Sight
             return true;
         }
     }
-
-    /// <summary>The screen point at which to drop somebody into a level's slot or on a spot at home.</summary>
-    public static Vector2 Middle(Component place) => Camera.Main!
-        .WorldToScreen(Vector3.Transform(new Vector3(place.Get<Collider>()!.Offset, 0), place.Owner.LocalToWorld))
-        .Flat();
 }

@@ -50,8 +50,8 @@ public sealed class Board
         new(Plot.Story.Cast, Stages.ConvertAll(stage => stage.Slots.Select(slot => slot.slotValue).ToArray()));
 
     /// <summary>The screen point at which to drop an actor into a slot.</summary>
-    public static Vector2 Middle(SlotController slot) => Camera.Main!
-        .WorldToScreen(Vector3.Transform(new Vector3(slot.Get<ColliderBox>()!.Offset, 0), slot.Owner.LocalToWorld))
+    public static Vector2 Middle(Component slot) => Camera.Main!
+        .WorldToScreen(Vector3.Transform(new Vector3(slot.Get<Collider>()!.Offset, 0), slot.Owner.LocalToWorld))
         .AsVector2();
 
     /// <summary>Plays a story that has no file. Its name begins with its number, if that matters.</summary>
