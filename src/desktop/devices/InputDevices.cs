@@ -47,6 +47,8 @@ internal sealed class InputDevices(GameWindow window, InputFeed feed)
     {
         feed.MovePointer(point);
         if (!down || new Rect(Vector2.Zero, Screen.Size).Contains(point))
+        {
             feed.SetPointer(down);
+        }
     }
 }

@@ -22,14 +22,19 @@ internal static unsafe class Machine
     public static void Open(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
+        {
             Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        }
     }
 
     private static string SystemLanguage()
     {
         using var locales = SDL_GetPreferredLocales();
         if (locales is not { Count: > 0 })
+        {
             return "en";
+        }
+
         var language = Marshal.PtrToStringUTF8((nint)locales[0].language)!;
         return Marshal.PtrToStringUTF8((nint)locales[0].country) is { } country ? $"{language}-{country}" : language;
     }

@@ -17,9 +17,14 @@ internal sealed unsafe class Speakers(Mixer mixer) : IDisposable
     {
         QuietenAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
             Open();
+        }
+
         if (_stream is null)
+        {
             Log.Info($"No sound: {SDL_GetError()}");
+        }
     }
 
     /// <summary>SDL follows the default device itself; left to us are the last going and the first coming.</summary>
@@ -41,7 +46,9 @@ internal sealed unsafe class Speakers(Mixer mixer) : IDisposable
     {
         _isPaused = paused;
         if (_stream is not null)
+        {
             _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+        }
     }
 
     public void Dispose()

@@ -12,7 +12,10 @@ internal static partial class NativeHeap
     public static void ReturnFreedMemory()
     {
         if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+        {
             return;
+        }
+
         SetOption(MappingThreshold, 256 << 10);
         SetOption(MostArenas, 4);
     }

@@ -45,7 +45,9 @@ public static class SettingSources
             var option = arguments[i];
             var hasValue = option.Contains('=') || (++i < arguments.Length && !arguments[i].StartsWith("--"));
             if (!option.StartsWith("--") || !hasValue)
+            {
                 throw new SettingException($"'{option}' is not a setting; write --Name=value, as in --Language=de.");
+            }
         }
     }
 }

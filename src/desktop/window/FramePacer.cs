@@ -12,8 +12,12 @@ internal sealed class FramePacer
         var now = SDL_GetTicksNS();
         _due += 1_000_000_000 / (ulong)Math.Max(framesPerSecond, 1);
         if (_due > now)
+        {
             SDL_DelayNS(_due - now);
+        }
         else
+        {
             _due = now;
+        }
     }
 }

@@ -61,7 +61,9 @@ public sealed class Camera : Component
     public void Render()
     {
         if (Target is { } target)
+        {
             Renderer.Capture(target, this, SKColors.Transparent);
+        }
     }
 
     /// <summary>The screen point of a world point; z is its distance in front of the camera.</summary>

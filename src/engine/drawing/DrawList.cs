@@ -32,13 +32,18 @@ internal sealed class DrawList
     private void Gather(SceneObject item, DrawList into)
     {
         if (!item.Active)
+        {
             return;
+        }
 
         var components = item.Components;
         for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is not DrawGroup { Enabled: true } group)
+            {
                 continue;
+            }
+
             (group.Detached ? this : into).Add(group);
             into = group.Members;
             into.Clear();
@@ -47,12 +52,16 @@ internal sealed class DrawList
         for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Drawable { Enabled: true } drawable and not DrawGroup)
+            {
                 into.Add(drawable);
+            }
         }
 
         var children = item.Children;
         for (var i = 0; i < children.Count; i++)
+        {
             Gather(children[i], into);
+        }
     }
 
     private void Add(Drawable drawable) => _entries.Add(new Entry(drawable, _entries.Count, 0, 0));

@@ -17,11 +17,15 @@ internal sealed class Margins : IDisposable
     {
         var (picture, width, height) = (SKRectI.Round(target.Viewport), target.Size.Width, target.Size.Height);
         if (picture.Size == target.Size)
+        {
             return;
+        }
 
         var tilePixels = Math.Max(1, (int)(Tile * target.Scale));
         if (tilePixels != _tilePixels)
+        {
             Print(_tilePixels = tilePixels);
+        }
 
         var wide = picture.Width < width;
         target.Canvas.DrawRect(wide ? new(0, 0, picture.Left, height) : new SKRect(0, 0, width, picture.Top), _paper);
@@ -38,7 +42,10 @@ internal sealed class Margins : IDisposable
         canvas.Clear(Ground);
         canvas.Scale(pixels / (float)Tile);
         foreach (var (x, y) in new[] { (23, 24), (37, 24), (30, 36) })
+        {
             canvas.DrawCircle(x, y, 6.5f, ink);
+        }
+
         using var leaf = SKPath.ParseSvgPathData("M78 102q-2-26 24-24q2 26-24 24z");
         canvas.DrawPath(leaf, ink);
 

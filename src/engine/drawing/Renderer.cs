@@ -34,9 +34,14 @@ public sealed class Renderer : Subsystem
     public override void Step()
     {
         for (var i = 0; i < Cameras.Count; i++)
+        {
             Cameras[i].Render();
+        }
+
         if (Output is not { } output)
+        {
             return;
+        }
 
         output.Sheet = SheetFor(output);
         output.Sheet.Update();
@@ -58,7 +63,9 @@ public sealed class Renderer : Subsystem
     {
         texture.Paint(surface => Draw(new DrawTarget(surface, texture.Width, texture.Height), only, paper));
         if (Output is null)
+        {
             Rasters.EndFrame(texture.Width * texture.Height);
+        }
     }
 
     // There are two or three cameras, and those of equal depth must keep their order.
@@ -67,7 +74,9 @@ public sealed class Renderer : Subsystem
         for (var i = 1; i < Cameras.Count; i++)
         {
             for (var j = i; j > 0 && Cameras[j - 1].Depth > Cameras[j].Depth; j--)
+            {
                 (Cameras[j - 1], Cameras[j]) = (Cameras[j], Cameras[j - 1]);
+            }
         }
     }
 
@@ -88,7 +97,9 @@ public sealed class Renderer : Subsystem
         _tools ??= new Tools(Rasters, World.Get<Fog.Weather>());
         var roots = Scenes.Roots;
         for (var i = 0; i < roots.Count; i++)
+        {
             _scene.Gather(roots[i]);
+        }
 
         // Pictures without pixels yet are skipped and set going on the workers; then the frame is drawn again.
         var passes = 0;
@@ -96,9 +107,13 @@ public sealed class Renderer : Subsystem
         {
             target.Canvas.Clear(only?.Background?.ToSkia() ?? paper);
             if (only is null)
+            {
                 DrawCameras(target);
+            }
             else
+            {
                 _tools.Context.DrawView(only, _scene, target);
+            }
         }
         while (Rasters.FinishAwaited() && ++passes < MostPasses);
 
@@ -112,15 +127,22 @@ public sealed class Renderer : Subsystem
         {
             var camera = Cameras[i];
             if (camera.Target is not null || IsStacked(camera))
+            {
                 continue;
+            }
+
             if (camera is { IsOverlay: false, Background: { } background })
+            {
                 target.Canvas.Clear(background.ToSkia());
+            }
 
             _tools!.Context.DrawView(camera, _scene, target);
             foreach (var overlay in camera.Overlays)
             {
                 if (Cameras.Contains(overlay))
+                {
                     _tools.Context.DrawView(overlay, _scene, target);
+                }
             }
         }
     }
@@ -130,7 +152,9 @@ public sealed class Renderer : Subsystem
         foreach (var other in Cameras)
         {
             if (other.Target is null && other.Overlays.Contains(camera))
+            {
                 return true;
+            }
         }
 
         return false;

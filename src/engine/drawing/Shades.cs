@@ -24,16 +24,24 @@ internal sealed class Shades : IDisposable
     public void Dispose()
     {
         foreach (var filter in _filters.Values)
+        {
             filter.Dispose();
+        }
+
         _filters.Clear();
     }
 
     private SKColorFilter Filter(bool grey, SKColor fog)
     {
         if (_filters.TryGetValue((grey, (uint)fog), out var filter))
+        {
             return filter;
+        }
+
         if (_filters.Count == MostFilters)
+        {
             Dispose();
+        }
 
         var mist = (SKColorF)fog;
         ReadOnlySpan<float> brightness = [0.3f, 0.59f, 0.11f], mistChannels = [mist.Red, mist.Green, mist.Blue];
@@ -41,7 +49,10 @@ internal sealed class Shades : IDisposable
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
+            {
                 matrix[row * 5 + column] = (grey ? brightness[column] : row == column ? 1 : 0) * (1 - mist.Alpha);
+            }
+
             matrix[row * 5 + 4] = mistChannels[row] * mist.Alpha;
         }
 

@@ -28,7 +28,10 @@ public sealed class SpriteView : Drawable
         get
         {
             if (Sprite is not { Size: { X: > 0, Y: > 0 } })
+            {
                 return default;
+            }
+
             var corner = Sprite.Bounds.Min / Sprite.Size * Size;
             return new Rect(corner.X, corner.Y, Size.X, Size.Y);
         }
@@ -37,12 +40,18 @@ public sealed class SpriteView : Drawable
     protected internal override void Draw(DrawContext context)
     {
         if (Sprite is null)
+        {
             return;
+        }
 
         context.Mirror(new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1));
         if (_size is null)
+        {
             context.DrawInPlace(Sprite, Sprite.UnitsPerPixel, Color);
+        }
         else
+        {
             context.DrawSprite(Sprite, Area, Color, Fit, Sprite.UnitsPerPixel);
+        }
     }
 }

@@ -37,7 +37,10 @@ public sealed class Texture : IDisposable
     {
         using var image = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
         if (image is null)
+        {
             return null;
+        }
+
         var texture = new Texture(image.Width, image.Height);
         return texture.Read(image) ? texture : null;
     }
@@ -53,7 +56,10 @@ public sealed class Texture : IDisposable
         var right = Math.Min(Math.Min(width, Width), source.Width - x);
         var top = Math.Min(Math.Min(height, Height), source.Height - y);
         for (var row = Math.Max(0, -y); row < top && left < right; row++)
+        {
             source.Row(y + row)[(x + left)..(x + right)].CopyTo(Row(row)[left..]);
+        }
+
         Seal();
     }
 
@@ -108,7 +114,9 @@ public sealed class Texture : IDisposable
         fixed (Pixel* pixels = Pixels)
         {
             if (!image.ReadPixels(Format, (nint)pixels))
+            {
                 return false;
+            }
         }
 
         TurnOver();
@@ -121,14 +129,21 @@ public sealed class Texture : IDisposable
     {
         Pixels.Reverse();
         for (var y = 0; y < Height; y++)
+        {
             Row(y).Reverse();
+        }
     }
 
     private void Seal()
     {
         if (HasAlpha)
+        {
             return;
+        }
+
         foreach (ref var pixel in Pixels)
+        {
             pixel = pixel with { A = 255 };
+        }
     }
 }

@@ -23,6 +23,8 @@ public sealed class DeferredTask(Func<GraphTask> make) : GraphTask
     private void EndWithTask()
     {
         if (!_task!.IsRunning)
+        {
             End();
+        }
     }
 }

@@ -8,6 +8,8 @@ public sealed class WaitWhileTask(Func<bool> holds) : GraphTask
     protected override void OnUpdate()
     {
         if (!holds())
+        {
             End();
+        }
     }
 }

@@ -86,7 +86,10 @@ public sealed class ParticleEmitter : Drawable
     public void Play()
     {
         if (!IsPaused)
+        {
             (_time, _owed, _bursts, IsEmitting) = (-LeadIn, 0, 0, true);
+        }
+
         IsPaused = false;
     }
 
@@ -121,16 +124,24 @@ public sealed class ParticleEmitter : Drawable
     protected override void OnUpdate()
     {
         if (IsPaused)
+        {
             return;
+        }
+
         Move(GameTime.DeltaFor(Owner));
         if (IsEmitting)
+        {
             Emit(GameTime.DeltaFor(Owner));
+        }
     }
 
     private static T Along<T>(T[] stops, float life, T otherwise, Func<T, T, float, T> blend)
     {
         if (stops.Length == 0)
+        {
             return otherwise;
+        }
+
         var place = life * (stops.Length - 1);
         return blend(stops[(int)place], stops[Math.Min((int)place + 1, stops.Length - 1)], place % 1);
     }
@@ -161,7 +172,9 @@ public sealed class ParticleEmitter : Drawable
         var from = Math.Max(_time, 0);
         _time += seconds;
         if (_time < 0)
+        {
             return;
+        }
 
         _owed += Rate * ((Loop ? _time : Math.Min(_time, Duration)) - from);
         if (_bursts == 0 || (Loop && _time >= _bursts * Duration))
@@ -173,7 +186,9 @@ public sealed class ParticleEmitter : Drawable
         for (; _owed >= 1; _owed--)
         {
             if (_particles.Count < MostParticles && Sprites.Length > 0 && Lifetime > 0)
+            {
                 _particles.Add(Bear());
+            }
         }
 
         IsEmitting = Loop || _time < Duration;

@@ -32,9 +32,15 @@ internal sealed class RasterSheet : IDisposable
     public bool Holds(Raster raster)
     {
         if (raster.Placement.Sheet == _edition)
+        {
             return true;
+        }
+
         if (raster.Width * raster.Height < _side * _side / 40 && Math.Max(raster.Width, raster.Height) < _side / 2)
+        {
             _waiting.Add(raster);
+        }
+
         return false;
     }
 
@@ -50,7 +56,9 @@ internal sealed class RasterSheet : IDisposable
         foreach (var raster in _waiting)
         {
             if (raster.Image is not { } image || Reserve(image.Width, image.Height) is not { } corner)
+            {
                 continue;
+            }
 
             // A snapshot that is still held would make Skia copy the whole sheet before drawing on it.
             DropSnapshot();
@@ -77,7 +85,10 @@ internal sealed class RasterSheet : IDisposable
         {
             var row = _rows[i];
             if (row.Height < height || row.Height > height * 3 / 2 || row.Right + width > _side)
+            {
                 continue;
+            }
+
             _rows[i] = row with { Right = row.Right + width };
             return new SKPointI(row.Right, row.Top);
         }

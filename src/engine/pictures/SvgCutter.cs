@@ -27,7 +27,9 @@ internal sealed partial class SvgCutter
         var cutter = new SvgCutter(library);
         var picture = cutter.Copy(file, element);
         if (element.Attribute("data-box") is not null)
+        {
             picture.SetAttributeValue("transform", null);
+        }
 
         return new XElement(
             Svg + "svg",
@@ -52,26 +54,41 @@ internal sealed partial class SvgCutter
     private XElement Copy(SvgFile file, XElement original)
     {
         if (original == file.Root)
+        {
             return new XElement(Svg + "g", Inherited(original), original.Elements().Select(child => Copy(file, child)));
+        }
 
         var copy = new XElement(Svg + original.Name.LocalName);
         foreach (var attribute in original.Attributes())
         {
             var name = attribute.Name.LocalName;
             if (name == "href")
+            {
                 copy.SetAttributeValue(name, "#" + Borrow(file, attribute.Value));
+            }
             else if (attribute.Value.Contains("url("))
+            {
                 copy.SetAttributeValue(name, Url().Replace(attribute.Value, Rewrite));
+            }
             else if (name != "id" && !attribute.IsNamespaceDeclaration)
+            {
                 copy.SetAttributeValue(name, attribute.Value);
+            }
         }
 
         if (original.Name.LocalName == "style")
+        {
             copy.Value = original.Value;
+        }
         else if (original.Name.LocalName == "defs")
+        {
             copy.Add(original.Elements(Svg + "style"));
+        }
         else
+        {
             copy.Add(original.Elements().Select(child => Copy(file, child)));
+        }
+
         return copy;
 
         string Rewrite(Match url) => $"url(#{Borrow(file, url.Groups[1].Value)})";
@@ -84,7 +101,9 @@ internal sealed partial class SvgCutter
         var original = (parts.Length == 2 ? file?.Find(parts[1]) : file?.Root)
             ?? throw new InvalidDataException($"{from.Path}: nothing is found at \"{address}\".");
         if (_borrowed.TryGetValue(original, out var id))
+        {
             return id;
+        }
 
         _borrowed[original] = id = $"b{_borrowed.Count}";
         var copy = Copy(file!, original);

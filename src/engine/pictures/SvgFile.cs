@@ -26,7 +26,9 @@ internal sealed class SvgFile
         foreach (var element in Root.Descendants())
         {
             if (element.Attribute("id") is { } id)
+            {
                 _elements.TryAdd(id.Value, element);
+            }
         }
     }
 
@@ -59,14 +61,18 @@ internal sealed class SvgFile
     public Vector4? FourNumbers(XElement element, string attribute)
     {
         if (element.Attribute(attribute)?.Value is not { } text)
+        {
             return null;
+        }
 
         var words = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         var numbers = new float[4];
         for (var i = 0; i < numbers.Length; i++)
         {
             if (words.Length != 4 || !float.TryParse(words[i], CultureInfo.InvariantCulture, out numbers[i]))
+            {
                 throw new InvalidDataException($"{Path}: {attribute}=\"{text}\" must be four numbers.");
+            }
         }
 
         return new Vector4(numbers);

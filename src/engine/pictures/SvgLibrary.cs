@@ -25,9 +25,13 @@ internal sealed class SvgLibrary : Subsystem
         foreach (var name in address.Split('/'))
         {
             if (name == ".." && names.Count > 0)
+            {
                 names.RemoveAt(names.Count - 1);
+            }
             else if (name != ".")
+            {
                 names.Add(name);
+            }
         }
 
         return from.Source.Library.FindFile(string.Join('/', names)) is { } file ? Open(file) : null;

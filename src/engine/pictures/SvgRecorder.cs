@@ -37,7 +37,9 @@ internal static class SvgRecorder
             """;
         var (commands, picture) = Compile(Markup, out var converter);
         using (picture)
+        {
             Measure(commands, converter);
+        }
     }
 
     private static (Shim.SKPicture, SKPicture) Compile(string markup, out SkiaModel converter)
@@ -88,7 +90,9 @@ internal static class SvgRecorder
 
             area.Intersect(clip);
             if (area.Width > 0 && area.Height > 0)
+            {
                 covered = covered.IsEmpty ? area : SKRect.Union(covered, area);
+            }
         }
 
         return covered;

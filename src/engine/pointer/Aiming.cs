@@ -23,9 +23,15 @@ public static class Aiming
         {
             var camera = cameras[i];
             if (camera.Target is not null || !Layers.Contains(camera.LayerMask, target.Layer))
+            {
                 continue;
+            }
+
             if (camera.Owner.Root == target.Root)
+            {
                 return camera;
+            }
+
             topmost ??= camera;
         }
 

@@ -12,7 +12,9 @@ internal static class Delivery
             foreach (var component in target.Components)
             {
                 if (component is T && component.IsRunning)
+                {
                     return target;
+                }
             }
         }
 
@@ -24,12 +26,16 @@ internal static class Delivery
     {
         // Asked only once, so that a close button still makes its sound after its first receiver has hidden it.
         if (target is not { IsActiveInScene: true })
+        {
             return;
+        }
 
         foreach (var component in target.Components)
         {
             if (component is T receiver && component is { Enabled: true, IsDestroyed: false })
+            {
                 Log.Guard(static it => it.call(it.receiver, it.e), (call, receiver, e));
+            }
         }
     }
 }

@@ -47,6 +47,8 @@ public class EventRelay : Component,
     protected void Run(EventKind kind)
     {
         if (Calls.TryGetValue(kind, out var calls))
+        {
             calls.ForEach(static call => call.Invoke());
+        }
     }
 }

@@ -23,12 +23,19 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
         state.Hit = hit;
         Hover();
         if (_draggable is null || state.Delta == Vector2.Zero)
+        {
             return;
+        }
 
         if (!_isDragging && Vector2.Distance(position, state.PressPosition) >= DragThreshold)
+        {
             StartDrag();
+        }
+
         if (_isDragging)
+        {
             Send<IDragReceiver>(_draggable, static (receiver, e) => receiver.OnDrag(e));
+        }
     }
 
     public void Press(Picker? picker)
@@ -51,7 +58,10 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
     {
         EndPress();
         if (state.CanClick && Delivery.Nearest<IClickReceiver>(state.Hit) == _clickable)
+        {
             Send<IClickReceiver>(_clickable, static (receiver, e) => receiver.OnPointerClick(e));
+        }
+
         if (_isDragging)
         {
             Bubble<IDropReceiver>(static (receiver, e) => receiver.OnDropped(e));
@@ -76,7 +86,10 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
         // A list that starts to scroll takes the press away from the entry under the finger.
         state.CanClick &= _clickable == _draggable;
         if (_pressed != _draggable)
+        {
             EndPress();
+        }
+
         Send<IDragStartReceiver>(_draggable, static (receiver, e) => receiver.OnBeginDrag(e));
     }
 
@@ -91,18 +104,24 @@ internal sealed class Gesture(PointerEvent state, Selection selection)
         (_hovered, _wasHovered) = (_wasHovered, _hovered);
         _hovered.Clear();
         for (var target = state.Hit; target is not null; target = target.Parent)
+        {
             _hovered.Add(target);
+        }
 
         foreach (var target in _wasHovered)
         {
             if (!_hovered.Contains(target))
+            {
                 Send<IExitReceiver>(target, static (receiver, e) => receiver.OnPointerExit(e));
+            }
         }
 
         foreach (var target in _hovered)
         {
             if (!_wasHovered.Contains(target))
+            {
                 Send<IEnterReceiver>(target, static (receiver, e) => receiver.OnPointerEnter(e));
+            }
         }
     }
 

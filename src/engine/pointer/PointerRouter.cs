@@ -35,19 +35,25 @@ public sealed class PointerRouter : Subsystem
     {
         hits.Clear();
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(screenPoint))
+        {
             return;
+        }
 
         foreach (var picker in Pickers)
         {
             if (picker.IgnoresSwitch || SwitchedOffBy.Count == 0)
+            {
                 picker.Pick(screenPoint, hits);
+            }
         }
 
         // An insertion sort, since hits of equal rank must stay as their picker gave them.
         for (var i = 1; i < hits.Count; i++)
         {
             for (var j = i; j > 0 && Rank(hits[j]).CompareTo(Rank(hits[j - 1])) > 0; j--)
+            {
                 (hits[j], hits[j - 1]) = (hits[j - 1], hits[j]);
+            }
         }
     }
 
@@ -64,11 +70,19 @@ public sealed class PointerRouter : Subsystem
         }
 
         if (feed.Pointer.Released)
+        {
             _gesture.Release();
+        }
+
         if (Input.Wheel != Vector2.Zero)
+        {
             _gesture.TurnWheel(Input.Wheel);
+        }
+
         if (SwitchedOffBy.Count == 0)
+        {
             _selection.RouteKeys();
+        }
     }
 
     private static (bool, float, int) Rank(PointerHit hit) =>

@@ -12,6 +12,8 @@ public sealed class SceneCall
     public void Invoke()
     {
         if (Target.IsAlive())
+        {
             Target.Send(Message, Argument);
+        }
     }
 }

@@ -33,7 +33,10 @@ internal sealed partial class Markup
 
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             if (rune.Value != '\r')
+            {
                 Add(rune.Value == '\t' ? new Rune(' ') : rune, at);
+            }
+
             at += length;
         }
 
@@ -91,7 +94,10 @@ internal sealed partial class Markup
     private void CloseLink(int end)
     {
         if (_openLink is { } link)
+        {
             Links.Add(link with { Length = end - link.Start });
+        }
+
         _openLink = null;
     }
 }

@@ -57,7 +57,10 @@ internal sealed class ShapedText : FontMapper
         {
             var next = typefaces.For(letter.Rune, _format.Bold || letter.Emphasis.Bold, face);
             if (next != face || letter.Emphasis != emphasis)
+            {
                 Flush();
+            }
+
             (face, emphasis) = (next, letter.Emphasis);
             run.Append(letter.Rune.ToString());
         }
@@ -67,7 +70,10 @@ internal sealed class ShapedText : FontMapper
         void Flush()
         {
             if (face is null)
+            {
                 return;
+            }
+
             block.AddText(run.ToString(), new Style
             {
                 FontFamily = _faces.Count.ToString(CultureInfo.InvariantCulture),
@@ -89,7 +95,9 @@ internal sealed class ShapedText : FontMapper
         var runs = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Length > 0).ToArray();
         var height = _format.FontSize * _format.LineSpacing;
         if (runs.Length == 0)
+        {
             return new Line(runs, 0, 0, height);
+        }
 
         var left = runs.Min(run => run.XCoord);
         var tallestGap = runs.Max(run => _markup.Letters[run.Start].Emphasis.Gap);

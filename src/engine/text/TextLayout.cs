@@ -27,7 +27,10 @@ public sealed class TextLayout : IDisposable
             shaped = new ShapedText(markup, format, format.Wrap ? box.Width : 0, typefaces);
             Overflows = shaped.SplitsWord || Exceeds(shaped.Size.X, box.Width) || Exceeds(shaped.Size.Y, box.Height);
             if (!Overflows || !format.Shrink || format.FontSize <= smallest)
+            {
                 break;
+            }
+
             format = format with { FontSize = Math.Max(smallest, format.FontSize * ShrinkStep) };
         }
 
@@ -77,7 +80,9 @@ public sealed class TextLayout : IDisposable
         foreach (var link in Links)
         {
             if (BoxesOf(link.Start, link.Length).Exists(box => box.Contains(point)))
+            {
                 return link;
+            }
         }
 
         return null;
@@ -97,7 +102,9 @@ public sealed class TextLayout : IDisposable
             paint.Color = !isOutline && stroke.Color is { } own ? own.ToSkia() : color;
             canvas.DrawText(stroke.Glyphs, 0, 0, paint);
             if (!stroke.Underline.IsEmpty)
+            {
                 canvas.DrawRect(stroke.Underline, paint);
+            }
         }
     }
 
@@ -107,7 +114,10 @@ public sealed class TextLayout : IDisposable
     {
         var across = (int)align % 3 / 2f;
         if (markup.IsRightToLeft)
+        {
             across = 1 - across;
+        }
+
         var top = box.Top - (box.Height - shaped.Size.Y) * ((int)align / 3 / 2f);
         foreach (var line in shaped.Lines)
         {
@@ -133,11 +143,15 @@ public sealed class TextLayout : IDisposable
     private void AddStroke(FontRun run, Emphasis emphasis, float shift, float baseline)
     {
         if (emphasis.Gap > 0 || run.Glyphs.Length == 0)
+        {
             return;
+        }
 
         var positions = run.GlyphPositions.ToArray();
         foreach (ref var position in positions.AsSpan())
+        {
             position.Offset(shift, baseline - run.Line.YCoord - run.Line.BaseLine);
+        }
 
         // Unhinted glyphs keep their shape while a label moves or is scaled.
         using var font = new SKFont(run.Typeface, FontSize)
@@ -152,7 +166,9 @@ public sealed class TextLayout : IDisposable
             ? SKRect.Create(shift + run.XCoord, baseline + FontSize * 0.12f, run.Width, FontSize * 0.06f)
             : SKRect.Empty;
         if (builder.Build() is { } glyphs)
+        {
             _strokes.Add(new Stroke(glyphs, emphasis.Color, underline));
+        }
     }
 
     private readonly record struct Stroke(SKTextBlob Glyphs, Color? Color, SKRect Underline);

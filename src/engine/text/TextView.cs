@@ -99,7 +99,9 @@ public abstract class TextView : Drawable
     protected internal override void Draw(DrawContext context)
     {
         if (ShownText.Length == 0 || Color.A <= 0 || IsFarFromSight(context))
+        {
             return;
+        }
 
         // Text of one colour is painted white and tinted, so that a colour tween repaints nothing.
         var layout = Layout;

@@ -36,9 +36,15 @@ internal sealed class Typefaces
         var own = bold ? _bold : _regular;
         var category = Rune.GetUnicodeCategory(rune);
         if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format or UnicodeCategory.Control)
+        {
             return previous ?? own.Typeface;
+        }
+
         if (own.ContainsGlyph(rune.Value))
+        {
             return own.Typeface;
+        }
+
         return (_fallbacks.Find(font => font.ContainsGlyph(rune.Value)) ?? FindFallback(rune) ?? own).Typeface;
     }
 
@@ -49,7 +55,9 @@ internal sealed class Typefaces
             ? SKFontManager.Default.MatchCharacter("Noto Sans Arabic", SKFontStyle.Bold, ["ar"], rune.Value)
             : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, _languageTags, rune.Value);
         if (face is null)
+        {
             return null;
+        }
 
         var font = Loaded.GetOrAdd(face.FamilyName, _ => new SKFont(face));
         _fallbacks.Add(font);

@@ -22,9 +22,13 @@ internal sealed class ButtonSquash : Subsystem
     public override void Step()
     {
         if (PointerRouter.Current.Held?.GetInParents<UiButton>() is { IsRunning: true, Pressable: true } held)
+        {
             (_button, _depth) = (held, 1);
+        }
         else
+        {
             _depth -= GameTime.UnscaledDelta / RecoverySeconds;
+        }
 
         if (_depth <= 0 || _button is not { IsRunning: true })
         {
@@ -39,7 +43,10 @@ internal sealed class ButtonSquash : Subsystem
     private void Undo()
     {
         if (_button is not null && _button.Owner.LocalScale == _shownScale)
+        {
             _button.Owner.LocalScale = _trueScale;
+        }
+
         _shownScale = null;
     }
 }

@@ -18,7 +18,10 @@ public sealed class UiButton : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (!Pressable)
+        {
             return;
+        }
+
         OnClick.ForEach(static call => call.Invoke());
         Clicked?.Invoke();
     }

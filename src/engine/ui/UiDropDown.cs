@@ -22,7 +22,10 @@ public sealed class UiDropDown : Component, IClickReceiver
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             field = value;
             ShowChoice();
             Changed?.Invoke(value);
@@ -34,7 +37,9 @@ public sealed class UiDropDown : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (_list is null)
+        {
             Open();
+        }
     }
 
     protected override void OnEnable() => ShowChoice();
@@ -47,7 +52,9 @@ public sealed class UiDropDown : Component, IClickReceiver
     private void ShowChoice()
     {
         if (Caption is { } caption)
+        {
             caption.Text = Options.ElementAtOrDefault(Value);
+        }
     }
 
     private void Open()
@@ -71,7 +78,9 @@ public sealed class UiDropDown : Component, IClickReceiver
         panel.Add(new UiImage { Sprite = Get<UiImage>()?.Sprite, Color = Get<UiImage>()?.Color ?? Color.White });
         panel.Add<UiColumn>();
         for (var i = 0; i < Options.Count; i++)
+        {
             AddOption(panel, i, row.Size);
+        }
     }
 
     private void AddOption(SceneObject panel, int index, Vector2 size)
@@ -80,7 +89,10 @@ public sealed class UiDropDown : Component, IClickReceiver
         option.Add(new UiRect { Size = size });
         var text = option.Add(new UiText { Text = index == Value ? $"<u>{Options[index]}</u>" : Options[index] });
         if (Caption is { } caption)
+        {
             (text.FontSize, text.Color) = (caption.FontSize, caption.Color);
+        }
+
         AddButton(option, () =>
         {
             Close();

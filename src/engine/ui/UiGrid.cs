@@ -17,11 +17,16 @@ public sealed class UiGrid : UiLayout
     private protected override Vector2 Measure(List<UiRect> entries, Vector2 room)
     {
         if (entries.Count == 0)
+        {
             return Vector2.Zero;
+        }
 
         _cell = Vector2.One;
         foreach (var entry in entries)
+        {
             _cell = Vector2.Max(_cell, entry.Area.Size);
+        }
+
         var fitting = (int)((room.X + Spacing.X) / (_cell.X + Spacing.X));
         _columns = Math.Clamp(Columns > 0 ? Columns : fitting, 1, entries.Count);
         return new Vector2(_columns, (entries.Count + _columns - 1) / _columns) * (_cell + Spacing) - Spacing;

@@ -33,31 +33,45 @@ public sealed class UiImage : Drawable, IUiGraphic
     public void SizeToSprite()
     {
         if (Sprite is not null)
+        {
             Rect.Resize(Sprite.Size);
+        }
     }
 
     protected internal override void Draw(DrawContext context)
     {
         var area = Rect.Area;
         if (FilledShare <= 0 || Color.A <= 0 || !context.IsVisible(area))
+        {
             return;
+        }
 
         var part = FilledPart();
         var filled = new Rect(area.Min + part.Min * area.Size, part.Size * area.Size);
         if (Sprite is null)
+        {
             context.FillRect(filled, Color);
+        }
         else if (FilledShare < 1 && Fill == UiFill.Clockwise)
+        {
             DrawSector(context, Sprite, area);
+        }
         else if (FilledShare < 1 && Fit == SpriteFit.Stretched)
+        {
             context.DrawSpritePart(Sprite, part, filled, Color);
+        }
         else
+        {
             context.DrawSprite(Sprite, filled, Color, Fit);
+        }
     }
 
     protected override void OnWake()
     {
         if (Rect.Area.Size == Vector2.Zero)
+        {
             SizeToSprite();
+        }
     }
 
     private Rect FilledPart() => Fill switch
@@ -76,7 +90,10 @@ public sealed class UiImage : Drawable, IUiGraphic
         outline[count++] = new Vector2(0.5f);
         outline[count++] = EdgePoint(0);
         for (var corner = 0.125f; corner < FilledShare; corner += 0.25f)
+        {
             outline[count++] = EdgePoint(corner);
+        }
+
         outline[count++] = EdgePoint(FilledShare);
         context.DrawSpriteFan(sprite, area, outline[..count], Color);
 

@@ -23,19 +23,25 @@ public abstract class UiLayout : Component
     public void Arrange()
     {
         if (_rect is null || _isArranging || !Enabled)
+        {
             return;
+        }
 
         _isArranging = _arrangeAgain = true;
         _entries.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)
         {
             if (Owner.Children[i] is { Active: true } child && child.Get<UiRect>() is { } entry)
+            {
                 _entries.Add(entry);
+            }
         }
 
         var needed = Measure(_entries, _rect.Area.Size - Padding * 2);
         if (FitContent)
+        {
             _rect.Resize(_rect.Area.Size.WithElement(Axis, needed[Axis] + Padding[Axis] * 2));
+        }
 
         var corner = _rect.Area.Min + Padding + (_rect.Area.Size - Padding * 2 - needed) * Align.Span().Start;
         Place(_entries, new Rect(corner, needed));
@@ -62,7 +68,10 @@ public abstract class UiLayout : Component
     protected override void OnLateUpdate()
     {
         if (_arrangeAgain)
+        {
             Arrange();
+        }
+
         _arrangeAgain = false;
     }
 
@@ -74,7 +83,9 @@ public abstract class UiLayout : Component
     {
         var position = new Vector3(lowerLeft - entry.Area.Min, entry.Owner.LocalPosition.Z);
         if (position != entry.Owner.LocalPosition)
+        {
             entry.Owner.LocalPosition = position;
+        }
     }
 
     private protected void Change<T>(ref T setting, T value)

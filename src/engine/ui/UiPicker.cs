@@ -13,7 +13,9 @@ public sealed class UiPicker : Picker
     protected internal override void Pick(Vector2 screenPoint, List<PointerHit> hits)
     {
         if (Camera is { } camera)
+        {
             Visit(Owner, new Search(camera, screenPoint, hits), order: 0, isClipped: false);
+        }
     }
 
     // Last drawn, first found. Clipped branches are still walked, since a canvas in them escapes the clip.
@@ -23,25 +25,42 @@ public sealed class UiPicker : Picker
         foreach (var component in item.Components)
         {
             if (!component.Enabled)
+            {
                 continue;
+            }
+
             if (component is DrawGroup { Detached: true } canvas)
+            {
                 (order, isClipped) = (canvas.SortingOrder, false);
+            }
+
             if (isClipped)
+            {
                 continue;
+            }
+
             if (component is DrawGroup { Clip: { } clip })
+            {
                 isClipped = !search.Finds(item, clip);
+            }
             else if (component is IUiTarget { CatchesPointer: true } catcher)
+            {
                 target = catcher;
+            }
         }
 
         for (var i = item.Children.Count - 1; i >= 0; i--)
         {
             if (item.Children[i].Active)
+            {
                 Visit(item.Children[i], search, order, isClipped);
+            }
         }
 
         if (!isClipped && target is not null && search.Finds(item, target.Rect.Area))
+        {
             search.Hits.Add(new PointerHit(item, this, order));
+        }
     }
 
     private readonly record struct Search(Camera Camera, Vector2 Point, List<PointerHit> Hits)

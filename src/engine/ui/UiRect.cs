@@ -69,20 +69,26 @@ public sealed class UiRect : Component
     protected override void OnParentChanged()
     {
         if (_isPlaced)
+        {
             Place();
+        }
     }
 
     private void EnsurePlaced()
     {
         if (!_isPlaced)
+        {
             Place();
+        }
     }
 
     private void Change<T>(ref T setting, T value)
     {
         setting = value;
         if (_isPlaced)
+        {
             Place();
+        }
     }
 
     private void Place()
@@ -93,13 +99,18 @@ public sealed class UiRect : Component
         var (start, length) = Anchor.Span();
         var anchorPoint = parent.Min + parent.Size * (start + length * Pivot);
         if (anchorPoint != _anchorPoint)
+        {
             Owner.LocalPosition += new Vector3(anchorPoint - _anchorPoint, 0);
+        }
+
         _anchorPoint = anchorPoint;
 
         var size = Vector2.Max(parent.Size * length + Size, Vector2.Zero);
         var area = new Rect(-size * Pivot, size);
         if (area == _area && !isFirst)
+        {
             return;
+        }
 
         _area = area;
         PlaceBelow(Owner);
@@ -112,9 +123,13 @@ public sealed class UiRect : Component
         for (var i = 0; i < parent.Children.Count; i++)
         {
             if (parent.Children[i].Get<UiRect>() is { } rect)
+            {
                 rect.Place();
+            }
             else
+            {
                 PlaceBelow(parent.Children[i]);
+            }
         }
     }
 
@@ -125,9 +140,15 @@ public sealed class UiRect : Component
         for (var above = Owner.Parent; above is not null; above = above.Parent)
         {
             if (above.Get<UiRect>() is not { } rect)
+            {
                 continue;
+            }
+
             if (above == Owner.Parent)
+            {
                 return rect.Area;
+            }
+
             size = rect.Area.Size;
             break;
         }

@@ -66,9 +66,15 @@ public sealed class UiScrollView : Component,
         get
         {
             if (Content is null || Viewport is null)
+            {
                 return Vector2.Zero;
+            }
+
             if (Content.Get<UiLayout>() is { IsAwake: false } layout)
+            {
                 layout.CatchUp();
+            }
+
             return Vector2.Max(Content.Area.Size - Viewport.Area.Size, Vector2.Zero) * Axes;
         }
     }
@@ -88,11 +94,15 @@ public sealed class UiScrollView : Component,
     public void OnDrag(PointerEvent e)
     {
         if (!_isDragging || e.PressCamera is not { } camera)
+        {
             return;
+        }
 
         var moved = camera.PointOn(Owner, e.Position) - camera.PointOn(Owner, e.Position - e.Delta);
         if (float.IsNaN(moved.X))
+        {
             return;
+        }
 
         _dragged += new Vector2(-moved.X, moved.Y) * Axes;
         var excess = _dragged - Limit(_dragged);
@@ -114,7 +124,10 @@ public sealed class UiScrollView : Component,
         // The view's own rectangle comes first, since the other two may be measured from it.
         _ = Rect;
         if (Viewport is null || Content is null)
+        {
             return;
+        }
+
         Viewport.Owner.GetOrAdd<UiMask>();
         Content.Resized += Settle;
         Viewport.Resized += Settle;
@@ -132,12 +145,19 @@ public sealed class UiScrollView : Component,
     {
         var seconds = GameTime.UnscaledDelta;
         if (seconds <= 0)
+        {
             return;
+        }
 
         if (_isDragging)
+        {
             _speed = Vector2.Lerp((_scrolled - _lastFrameScrolled) / seconds, _speed, Left(SpeedSmoothing, seconds));
+        }
         else
+        {
             Coast(seconds);
+        }
+
         _lastFrameScrolled = _scrolled;
     }
 
@@ -151,11 +171,15 @@ public sealed class UiScrollView : Component,
         var excess = next - Limit(next);
         _speed *= Left(excess == Vector2.Zero ? Friction : SpringBack * 2, seconds);
         if (_speed.Length() < RestSpeed)
+        {
             _speed = Vector2.Zero;
+        }
 
         next = Limit(next) + (excess.Length() < 0.5f ? Vector2.Zero : excess * Left(SpringBack, seconds));
         if (next != _scrolled)
+        {
             ScrollTo(next);
+        }
     }
 
     private void Stop() => _speed = _wheelLeft = Vector2.Zero;
@@ -178,13 +202,21 @@ public sealed class UiScrollView : Component,
     {
         _scrolled = scrolled;
         if (!Content.IsAlive() || !Viewport.IsAlive())
+        {
             return;
+        }
 
         var position = Content.Owner.LocalPosition;
         if (Horizontal)
+        {
             position.X = Viewport.Area.Min.X - Content.Area.Min.X - scrolled.X;
+        }
+
         if (Vertical)
+        {
             position.Y = Viewport.Area.Max.Y - Content.Area.Max.Y + scrolled.Y;
+        }
+
         Content.Owner.LocalPosition = position;
     }
 }

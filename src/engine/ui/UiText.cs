@@ -35,9 +35,14 @@ public class UiText : TextView, IUiGraphic
     private void Fit()
     {
         if (!FitHeight || !IsAwake)
+        {
             return;
+        }
+
         var height = MathF.Ceiling(TextLayout.Measure(ShownText, Format, Rect.Width).Y);
         if (Math.Abs(height - Rect.Height) > 0.5f)
+        {
             Rect.Resize(new Vector2(Rect.Width, height));
+        }
     }
 }

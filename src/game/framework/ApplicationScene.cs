@@ -21,7 +21,9 @@ public class ApplicationScene : KXApplication
         Log.Enabled = false;
         base.SuperOnAwake();
         if (AppInstance != this)
+        {
             return;
+        }
 
         Initialize();
         UIManager.OpenWindow<LoadingView>();
@@ -30,7 +32,9 @@ public class ApplicationScene : KXApplication
     protected override void OnLateUpdate()
     {
         if (Input.KeyReleased(Key.Back) && !Input.KeyReleased(Key.Menu))
+        {
             OVNative.Instance.CallAction_Void(OVNativeAction.ACTION_VOID_CONFIRM_QUIT, "");
+        }
     }
 
     protected override void OnFocus(bool focused) =>
@@ -39,7 +43,9 @@ public class ApplicationScene : KXApplication
     protected static void OnBannerShow()
     {
         if (!OVNative.Instance.IsBannerReallyVisible())
+        {
             Common.ShowBanner(Common.AdsPosition.Bottom);
+        }
     }
 
     private static void Initialize()
@@ -61,7 +67,9 @@ public class ApplicationScene : KXApplication
     {
         PlayerData.Init();
         if (PlayerData.MaxUnlockLevel <= ConstantDefine.MaxLevelCount)
+        {
             PlayerData.LevelClearCount = 0;
+        }
     }
 
     private static void InitSF()
@@ -81,7 +89,9 @@ public class ApplicationScene : KXApplication
     private IEnumerator CheckMaxSdkInited()
     {
         while (!Common.IsMaxSDKInitialized())
+        {
             yield return Wait.Seconds(1);
+        }
 
         if (RemoteConfig.IsInited())
         {

@@ -17,7 +17,9 @@ public static partial class Common
     public static void PlayBackground(string key)
     {
         if (!Voice.GetMusic() || SoundTemplateData.Instance.Tem(key) is not { } sound)
+        {
             return;
+        }
 
         var name = PickClipName(sound);
         KXSound2D.PlayBackground(new SoundBaseInfo { Key = name, Name = name, Volume = 1 });
@@ -33,11 +35,15 @@ public static partial class Common
         SoundTemplateData.SoundTemplate? st = null)
     {
         if (!Voice.GetVoice())
+        {
             return NoSound;
+        }
 
         st ??= FindSound(soundKey);
         if (st is null)
+        {
             return NoSound;
+        }
 
         var name = PickClipName(st);
         if (name == "")
@@ -54,7 +60,9 @@ public static partial class Common
 
         Array.ForEach(st.MutexAndStopSoundID.Split(','), StopSoundEffect);
         if (LoadClip(name) is not { } clip)
+        {
             return NoSound;
+        }
 
         var request = new SoundBaseInfo { Key = name, Name = name, Volume = volume };
         if (bOneShot)
@@ -66,7 +74,10 @@ public static partial class Common
         (request.IsLoop, request.Delay) = (isLoop, delay);
         var id = KXSound2D.PlayEffect(clip, request);
         if (id != NoSound)
+        {
             s_soundIds[soundKey] = id;
+        }
+
         return id;
     }
 
@@ -90,7 +101,9 @@ public static partial class Common
     private static void WithId(string soundKey, Action<int> action)
     {
         if (s_soundIds.TryGetValue(soundKey, out var id))
+        {
             action(id);
+        }
     }
 
     private static int PlayAsListed(string soundKey, bool oneShot) =>
@@ -102,7 +115,10 @@ public static partial class Common
     {
         var sound = SoundTemplateData.Instance.Tem(soundKey);
         if (sound is null)
+        {
             Log.Warning("not found SoundEffect key:" + soundKey);
+        }
+
         return sound;
     }
 
@@ -118,7 +134,10 @@ public static partial class Common
         var (localised, plain) = (s_localization_audio_path + name, s_default_audio_path + name);
         var clip = Resources.Load<SoundClip>(localised) ?? Resources.Load<SoundClip>(plain);
         if (clip is null)
+        {
             Log.Warning($"未找到  Audio Clip :{localised} 和 {plain}");
+        }
+
         return clip;
     }
 }

@@ -41,7 +41,9 @@ public static partial class Common
     public static void ShowInterstitial()
     {
         if (OVNative.Instance.IsInterstitialReady())
+        {
             OVNative.Instance.ShowInterstitial(InterstitialLocation.Default);
+        }
     }
 
     public static bool IsAuditPackage() =>
@@ -63,7 +65,9 @@ public static partial class Common
         foreach (var text in copy?.GetAllInChildren<TextView>(includeInactive: true) ?? [])
         {
             if (text.Owner.Name.StartsWith('@'))
+            {
                 text.Text = GetString(text.Owner.Name);
+            }
         }
 
         return copy;
@@ -81,7 +85,9 @@ public static partial class Common
     private static bool AskOnce(string key, Action ask)
     {
         if (GameSetting.GetConfig_Int(key) != 0)
+        {
             return false;
+        }
 
         ask();
         GameSetting.SetConfig(key, 1);

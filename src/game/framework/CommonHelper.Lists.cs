@@ -11,11 +11,19 @@ public static partial class CommonHelper
     {
         var fallback = inverse ? 1 : 0;
         if (scrollRect is not { Content: { } content, Viewport: { } viewport })
+        {
             return Refuse("ScrollView的Content或Viewport为空");
+        }
+
         if (content.Owner.Children is not [var first, ..] || first.Get<UiRect>() is not { } entry)
+        {
             return Refuse("Content下面没有物体或不是RectTransform");
+        }
+
         if (scrollRect.Vertical && scrollRect.Horizontal)
+        {
             return Refuse("暂时不考虑ScrollView的vertical、horizontal同时勾选的情况");
+        }
 
         if (scrollRect.Vertical)
         {
@@ -36,7 +44,10 @@ public static partial class CommonHelper
         float Position(float pitch, float range, float shift)
         {
             if (range <= 0)
+            {
                 return fallback;
+            }
+
             var share = pitch * currentChildIndex / range;
             return Math.Clamp((inverse ? 1 - share : share) + shift / range, 0, 1);
         }

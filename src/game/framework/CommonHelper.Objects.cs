@@ -12,19 +12,25 @@ public static partial class CommonHelper
     public static void ClearEditData(SceneObject node)
     {
         foreach (var child in node.Children.ToArray())
+        {
             child.DestroyNow();
+        }
     }
 
     public static void AdjustNodeChildPos(SceneObject node, Vector3 posOffest)
     {
         foreach (var child in node.Children)
+        {
             child.Position += posOffest;
+        }
     }
 
     public static void SetObjLayer(SceneObject obj, int layer)
     {
         foreach (var part in obj.Walk())
+        {
             part.Layer = layer;
+        }
     }
 
     /// <summary>The first object of that name anywhere below the parent, depth first.</summary>

@@ -21,7 +21,9 @@ public static partial class CommonHelper
         // The result screen asks before the saved level advances, and all that follow it ask afterwards.
         var firstLevel = ConstantDefine.interstitialLevelNumber + (from == AdsManager.EInterstitialType.Result ? 0 : 1);
         if (PlayerData.CurrentLevelIndex >= firstLevel)
+        {
             AdsManager.ShowInterstitial(from, myInterstitialStart, myInterstitialClose);
+        }
     }
 
     /// <summary>The number of the level being played, or just finished, which keeps rising from loop to loop.</summary>

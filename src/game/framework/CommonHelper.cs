@@ -10,13 +10,17 @@ public static partial class CommonHelper
     public static void Vibrate(int intensity)
     {
         if (PlayerData.IsShake)
+        {
             OVNative.Instance.PlayUIImpactFeedback(intensity);
+        }
     }
 
     public static void Impact(int indensity, int time)
     {
         if (!PlayerData.IsShake)
+        {
             return;
+        }
 
         Log.Info("OVNativeAction._ACTION_VOID_UI_IMPACT_FEEDBACK");
         OVNative.Instance.CallAction_Void(

@@ -52,13 +52,17 @@ public static class EventListenerManager
         where THandler : Delegate
     {
         if (!_EventList.TryGetValue(msgName, out var listeners))
+        {
             return;
+        }
 
         // A copy, because handlers create and destroy other listeners.
         foreach (var handlers in listeners.Values.ToArray())
         {
             foreach (var handler in handlers)
+            {
                 (handler as THandler)?.DynamicInvoke(arguments);
+            }
         }
     }
 }

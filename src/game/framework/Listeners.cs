@@ -6,6 +6,8 @@ internal static class Listeners
     public static void StopListening(this Component listener, params ReadOnlySpan<string> events)
     {
         foreach (var name in events)
+        {
             EventListenerManager.UnregisterEventListener(listener, name);
+        }
     }
 }

@@ -27,7 +27,9 @@ public static class PreloadResourceData
     public static void InitData()
     {
         if (_isInit)
+        {
             return;
+        }
 
         LoadTemplate();
         LoadDic();

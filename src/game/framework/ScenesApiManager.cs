@@ -19,7 +19,10 @@ public sealed class ScenesApiManager : Component
     public static void Init()
     {
         if (!IsInit && !Instance.IsAlive())
+        {
             new SceneObject("__SCENES_API_MANAGER__").Add<ScenesApiManager>();
+        }
+
         IsInit = true;
     }
 
@@ -29,7 +32,10 @@ public sealed class ScenesApiManager : Component
     {
         UIManager.CloseAllWindows(true);
         if (needFade)
+        {
             UIManager.OpenWindow<FadeView>();
+        }
+
         Scenes.Load(name);
     }
 
@@ -48,15 +54,21 @@ public sealed class ScenesApiManager : Component
         using var call = new PackageCall($"file://{App.PackagedFolder}/scenes/{name}");
         yield return call;
         if (call.Package is null)
+        {
             Log.Error($"The scene package '{name}' cannot be loaded: {call.Request.Error ?? "it is damaged"}");
+        }
         else
+        {
             LoadScene(name);
+        }
     }
 
     protected override void OnWake()
     {
         if (Instance.IsAlive())
+        {
             return;
+        }
 
         Instance = this;
         Owner.KeepAcrossScenes();

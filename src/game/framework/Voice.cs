@@ -32,26 +32,36 @@ public static class Voice
     {
         Store(music, able);
         if (!DoMusic)
+        {
             return;
+        }
 
         if (able)
+        {
             PlayBgMusic();
+        }
         else
+        {
             PauseBackMusic();
+        }
     }
 
     public static void SetVibrator(bool able)
     {
         Store(vibrator, able);
         if (able)
+        {
             OVNative.Instance.CallAction_Void(OVNativeAction.ACTION_VOID_VIBRATE);
+        }
     }
 
     public static void SetTouchFeedback(bool able)
     {
         Store(touchFeedback, able);
         if (able)
+        {
             OVNative.Instance.PlayUIImpactFeedback(1);
+        }
     }
 
     /// <summary>Starts the music, or lets it go on from where it was paused.</summary>
@@ -71,7 +81,9 @@ public static class Voice
     public static void PlayNewBgMusic(string musicName)
     {
         if (!GetMusic())
+        {
             return;
+        }
 
         (BgMusicName, IsPlayingBackMusic, IsPauseBackMusic) = (musicName, true, false);
         Common.PlayBackground(musicName);

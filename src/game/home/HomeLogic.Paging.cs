@@ -31,7 +31,9 @@ public sealed partial class HomeLogic
     public void ToHomePageByIndex(int pageIndex)
     {
         if (TurnTo(pageIndex))
+        {
             RefreshView(roomChanged: true);
+        }
     }
 
     public void ToLeftPage() => TurnTo(currentFloorNumber - 1);
@@ -43,11 +45,15 @@ public sealed partial class HomeLogic
         if (Input.PointerPressed)
         {
             if (isForbidControl || CommonHelper.IsPointerOverSceneObject())
+            {
                 return;
+            }
 
             var point = CommonHelper.ScreenPosToWorldPos(Input.PointerPosition);
             if (HomeSlotController.At(point) is not null)
+            {
                 return;
+            }
 
             _isDown = Probe.At(point.Flat(), Layers.TouchableMask) is not null;
             _currentMousePos = Input.PointerPosition;
@@ -58,15 +64,21 @@ public sealed partial class HomeLogic
         }
 
         if (_isDown)
+        {
             FollowPointer();
+        }
         else
+        {
             EaseToRoom();
+        }
     }
 
     private static void RefreshView(bool roomChanged)
     {
         if (UIManager.GetWindow<HomeView>() is not { } view)
+        {
             return;
+        }
 
         view.RefreshHomeData();
         view.RefreshFurnitureItem(roomChanged);
@@ -75,7 +87,9 @@ public sealed partial class HomeLogic
     private bool TurnTo(int room)
     {
         if (room < 1 || room > _homeObjList.Count)
+        {
             return false;
+        }
 
         currentFloorNumber = room;
         _lerpPos.X = _homeObjList[room - 1].Position.X;

@@ -50,9 +50,13 @@ public sealed partial class HomeLogic : Component
         foreach (var slot in _homeSlots.Where(slot => slot != currentSlot && slot.GetCurrentNpcId() == newNpcId))
         {
             if (displaced > 0)
+            {
                 slot.OnlySetCurrentCharacter(displaced);
+            }
             else
+            {
                 slot.ClearSlot();
+            }
         }
     }
 
@@ -92,12 +96,17 @@ public sealed partial class HomeLogic : Component
             room.Name = record.key;
             room.Position = Vector3.UnitX * _spacing * _homeObjList.Count;
             if (_homeObjList.Count == 0)
+            {
                 _spacing = 2 * room.Require("RightBound").Position.X;
+            }
+
             _homeObjList.Add(room);
 
             // So that the first swipe does not wait for the next room to be painted.
             foreach (var view in room.GetAllInChildren<SpriteView>())
+            {
                 view.Sprite?.Prepare();
+            }
         }
 
         _flipLength = MathF.Abs(_spacing * _flipRate);

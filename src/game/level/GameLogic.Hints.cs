@@ -17,7 +17,10 @@ public sealed partial class GameLogic
     {
         tipInfoList.Clear();
         if (tipInfoContent.Length > 0)
+        {
             tipInfoList.AddRange(tipInfoContent.Split(';').Select(TipInfo.Parse));
+        }
+
         sceneCount = tipInfoList.Count;
         currentTipInfoList = tipInfoList;
     }
@@ -26,16 +29,22 @@ public sealed partial class GameLogic
     private void OnRunTip()
     {
         if (BeginHint(slots) is not { } hint)
+        {
             return;
+        }
 
         for (var entry = 0; entry < tipInfoList.Count; entry++)
+        {
             AppendPlacements(hint, entry).Wait(tipInfoList[entry].animationTime);
+        }
     }
 
     private void OnRunTipBySceneId(int sceneId)
     {
         if (sceneId < 0 || BeginHint(slots.Where(slot => !CheckTipSceneId(slot.sceneId))) is not { } hint)
+        {
             return;
+        }
 
         AddTipSceneId(sceneId);
         AppendPlacements(hint, sceneId - 1).Wait(ConstantDefine.NewTipWaitTime).Call(() => isTip = false);
@@ -51,7 +60,10 @@ public sealed partial class GameLogic
 
         isTip = useTip = true;
         foreach (var slot in slotsToEmpty)
+        {
             slot.ResetSlot();
+        }
+
         isPassLevel = false;
         tipSeq?.Kill();
         return tipSeq = new Sequence(this);
@@ -66,7 +78,9 @@ public sealed partial class GameLogic
         {
             var slot = slots[position++];
             if (slot.IsFixed)
+            {
                 continue;
+            }
 
             var item = hud.GetItemByIndex(icon)!;
             hint.Call(() => hud.Lift(item, item.Owner.Position))

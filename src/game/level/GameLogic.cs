@@ -1,4 +1,3 @@
-using Brambleway.Engine.Graphs;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Services.Advertising;
@@ -30,7 +29,9 @@ public sealed partial class GameLogic : Component
             foreach (var node in condition.treeController?.Nodes ?? [])
             {
                 if (node.Name == "Failed")
+                {
                     Log.Error("FailedCondition = " + condition.conditionContent.Replace(";", "    "));
+                }
             }
         }
     }
@@ -50,9 +51,13 @@ public sealed partial class GameLogic : Component
 
         Action open = ScenesApiManager.ShowStartView ? OpenTitle : OpenHud;
         if (UIManager.GetWindow<FadeView>() is { } fade)
+        {
             fade.Hide(open);
+        }
         else
+        {
             open();
+        }
 
         isGuide = guideInfoList.Count > 0 && !PlayerData.GetLevelGuideFinish();
         if (isGuide)
@@ -140,23 +145,36 @@ public sealed partial class GameLogic : Component
 
         // Whoever is locked again leaves first, or an earlier slot would play its outcome with somebody who is gone.
         foreach (var slot in slots.Where(slot => !slot.CheckCurrentCharacterUnlock()))
+        {
             slot.ResetSlot();
+        }
+
         foreach (var slot in slots.Where(slot => slot.CheckCurrentCharacterUnlock()))
+        {
             slot.CheckCondition(needShowLog: true);
+        }
+
         CheckSlotFull();
     }
 
     private static void CheckSlotFull()
     {
         if (slots.Exists(slot => slot.slotValue <= 0))
+        {
             return;
+        }
 
         characterPos = string.Join(';', slots.Select(slot => slot.GetPosInfo()));
         if (isTip)
+        {
             return;
+        }
 
         if (isPassLevel)
+        {
             SetFinishCondition();
+        }
+
         StarforgeHelper.TrackStoryLine(
             isPassLevel ? StarforgeHelper.LineType.Finished : StarforgeHelper.LineType.FullNoFinish);
     }

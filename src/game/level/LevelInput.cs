@@ -9,7 +9,10 @@ internal static class LevelInput
     public static bool AdmitUnlessHinting()
     {
         if (GameLogic.isTip)
+        {
             MessageBox.Create(ConstantDefine.noControlTip);
+        }
+
         return !GameLogic.isTip && !GameLogic.startTip;
     }
 

@@ -13,7 +13,9 @@ public sealed partial class SlotController
     public void ChangeCharacterObj()
     {
         if (currentRunCondition?.characterOriginalInfo is { template: not null } info)
+        {
             GenerateCharacter(info);
+        }
     }
 
     public void GenerateCharacter(CharacterOriginalInfo info)
@@ -27,12 +29,16 @@ public sealed partial class SlotController
     {
         ClearCurrentCharacter();
         if (info.template is not { } template)
+        {
             return;
+        }
 
         var character = _currentCharacter = (GameLogic.GetReplaceTemplate(template) ?? template).Create(_iconNode);
         character.LocalPosition = Vector3.Zero;
         if (info.defaultTrigger.Length > 0)
+        {
             character.Require<Animator>().Trigger(info.defaultTrigger);
+        }
 
         var skin = GameLogic.GetChangeSkinName(template) is { Length: > 0 } changed ? changed : info.initialSkinName;
         if (skin.Length > 0)
@@ -43,7 +49,9 @@ public sealed partial class SlotController
         }
 
         if (info.startEffect is { } effect)
+        {
             ScheduleEffect(effect.Create(character.Require("EffectNode"), made => made.Active = false), info);
+        }
 
         // The first slot looks right and the others left, so that neighbours face each other.
         var looksRight = slotIndex == 1 != (currentRunCondition?.needFlip ?? false);
@@ -57,7 +65,10 @@ public sealed partial class SlotController
         _currentCharacter?.DestroyNow();
         _currentCharacter = null;
         foreach (var bubble in Owner.Children.Where(child => child.Name == SpeechBubble.NodeName).ToList())
+        {
             bubble.DestroyNow();
+        }
+
         ClearShowEffectSeq();
     }
 
@@ -68,6 +79,8 @@ public sealed partial class SlotController
         effect.LocalPosition = info.effectOffset.WithZ();
         showEffectSeq = Tween.After(effect, info.showEffectDelay, () => effect.Active = true);
         if (info.effectDuration > 0)
+        {
             showEffectSeq.Wait(info.effectDuration).Call(() => effect.Active = false);
+        }
     }
 }

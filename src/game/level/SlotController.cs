@@ -44,21 +44,33 @@ public sealed partial class SlotController : Component
     public void SetSlotValue(int value, bool needRefresh)
     {
         if (CheckHaveOtherSlotDefault(value) || value == slotValue)
+        {
             return;
+        }
 
         LevelInput.Acknowledge();
         if (!IsFixed && !GameLogic.isTip)
+        {
             CountPlacement();
+        }
 
         var vacated = _otherSlotControllers.Find(other => other.slotValue == value);
         if (slotValue > 0)
+        {
             vacated?.Fill(slotValue);
+        }
         else
+        {
             vacated?.ResetSlot();
+        }
+
         Fill(value);
 
         if (GameLogic.isPassLevel)
+        {
             EventListenerManager.SendEvent(ConstantDefine.SET_TIP_STATE, true);
+        }
+
         GameLogic.isPassLevel = false;
         if (needRefresh)
         {
@@ -85,7 +97,9 @@ public sealed partial class SlotController : Component
     public void ResetSlot()
     {
         if (IsFixed)
+        {
             return;
+        }
 
         ClearCurrentCharacter();
         ClearValue();
@@ -98,11 +112,15 @@ public sealed partial class SlotController : Component
     public void CheckCondition(bool needShowLog)
     {
         if (slotValue < 1)
+        {
             return;
+        }
 
         var winner = conditionInfoList.Find(condition => SlotFinishInfo.AllHold(condition.slotFinishInfoList));
         if (winner is null)
+        {
             return;
+        }
 
         if (winner != currentRunCondition)
         {
@@ -144,7 +162,10 @@ public sealed partial class SlotController : Component
     {
         _iconNode.LocalPosition = Vector3.Zero;
         if (restoreController is { IsPlaying: false })
+        {
             restoreController.Start();
+        }
+
         Picture.GetAllInChildren<CurveMotion>().ForEach(motion => motion.DestroyNow());
     }
 
@@ -170,7 +191,9 @@ public sealed partial class SlotController : Component
     protected override void OnStart()
     {
         if (IsFixed)
+        {
             SetSlotValue(defaultSlotValue, needRefresh: true);
+        }
     }
 
     protected override void OnDestroy()
@@ -183,7 +206,9 @@ public sealed partial class SlotController : Component
     {
         GameLogic.slotSetCount++;
         if (GameLogic.isFirstSetCharacter)
+        {
             return;
+        }
 
         GameLogic.isFirstSetCharacter = true;
         StarforgeHelper.TrackStoryLine(StarforgeHelper.LineType.FirstSetCharacter);

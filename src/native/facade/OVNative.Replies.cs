@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brambleway.Engine.Audio;
-using Brambleway.Native;
 using Brambleway.Native.Sound;
 using static Brambleway.Native.KXApplication;
 using static ORVIA.OVNativeAction;

@@ -53,7 +53,10 @@ public sealed class PointerRouterTests : IDisposable
     {
         _host.Click(Listen(Box("field", 0), EventKind.Move, EventKind.Submit, EventKind.Cancel, EventKind.Deselect));
         foreach (var key in new[] { Key.Left, Key.Enter, Key.Back })
+        {
             _host.Tap(key);
+        }
+
         _host.Click(Vector2.One);
         _host.Tap(Key.Enter);
 

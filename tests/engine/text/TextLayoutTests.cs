@@ -35,7 +35,9 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(Width("12"), Width("<color=#ff0000><u>1</u></color><link=\"a>b\">2</link>"), 0.1);
         Assert.Equal(Width("12") + 70, Width("1<quad name=coin size=70 width=1 />2"), 1.0);
         foreach (var text in new[] { "<nope>", "a < b", "<color=mauve>" })
+        {
             Assert.Equal(TextLayout.Measure(text, Format with { Tags = false }).X, Width(text));
+        }
     }
 
     [Fact]

@@ -51,7 +51,9 @@ public sealed class LayoutTests : IDisposable
         var list = _host.Show($"{{UiRect: {{Size: 500}}, {layout}}}");
 
         for (var i = 0; i < 3; i++)
+        {
             _host.Create(Entry, list);
+        }
 
         Assert.Equal(positions, Positions(list));
         Assert.Equal(new Vector2(width, height), list.Require<UiRect>().Area.Size);
@@ -62,7 +64,10 @@ public sealed class LayoutTests : IDisposable
     {
         var row = _host.Show("UiRow: {}");
         for (var i = 0; i < 4; i++)
+        {
             _host.Create(Entry, row).LocalPosition = Vector3.Zero;
+        }
+
         _host.Step();
         Assert.Equal("-150,0 -50,0 50,0 150,0", Positions(row));
 

@@ -93,7 +93,9 @@ public sealed class ScrollViewTests : IDisposable
         _view.HorizontalPosition = 1;
 
         foreach (var entry in _view.Content!.Owner.Children.Skip(2))
+        {
             entry.Active = false;
+        }
 
         Assert.Equal(0, Scrolled, 0.01);
         Assert.Equal(0, _view.HorizontalPosition);

@@ -22,7 +22,10 @@ internal static class HomeVisit
             game.Launch();
             PlayerData.SetHomeGuideFinish();
             foreach (var room in rooms)
+            {
                 PlayerData.GetHomeInfo().AddOwnHome(new() { homeId = room });
+            }
+
             PlayerData.SaveHomeInfo();
         }
 

@@ -76,7 +76,9 @@ public class PagingTests
         game.Page("ListRight");
         Assert.Equal(1 / 11f, view.npcScrollView.HorizontalPosition, 0.001f);
         for (var step = 1; step < 11 && view.npcRightPageBtn.Active; step++)
+        {
             game.Page("ListRight");
+        }
 
         var last = game.ScreenPoint(view.npcContentNode.Children[^1]);
         Assert.False(view.npcRightPageBtn.Active);

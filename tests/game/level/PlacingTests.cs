@@ -3,11 +3,8 @@ using Brambleway.Engine.Graphs;
 using Brambleway.Engine.Rigs;
 using Brambleway.Engine.Storage;
 using Brambleway.Game.Level;
-using Brambleway.Game.Level.Graph;
-using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Level.Results;
-using Brambleway.Game.Level.Stage;
 using static Brambleway.Game.Tests.Level.SmallLevel;
 
 namespace Brambleway.Game.Tests.Level;
@@ -29,7 +26,9 @@ public sealed class PlacingTests
     {
         var level = Start(game);
         foreach (var position in Enumerable.Range(1, 3).Where(position => before[position - 1] != '0'))
+        {
             level.Drop(before[position - 1] - '0', position);
+        }
 
         level.Move(from, to);
 

@@ -1,4 +1,3 @@
-using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Ui;
 using Brambleway.Game.Home;
@@ -110,7 +109,10 @@ public sealed class ResultTests
         Assert.Empty(popup.Owner.OverflowingTexts());
 
         if (pressesContinue)
+        {
             game.Click(popup.continueBtn);
+        }
+
         game.RunUntil(() => Scenes.CurrentName == "HomeScene", atMostSeconds: pressesContinue ? 0.1 : 6);
         var home = HomeLogic.Instanse;
         game.Advance(6);

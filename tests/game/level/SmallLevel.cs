@@ -1,14 +1,11 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
-using Brambleway.Engine.Physics;
 using Brambleway.Engine.Ui;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Graph;
-using Brambleway.Game.Level.Hints;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Records;
 using Brambleway.Game.Level.Results;
-using Brambleway.Game.Level.Stage;
 
 namespace Brambleway.Game.Tests.Level;
 
@@ -141,7 +138,10 @@ public sealed class SmallLevel : ISceneSource
     public void Arrange(params int[] icons)
     {
         foreach (var (index, icon) in icons.Index())
+        {
             Drop(icon, index + 1);
+        }
+
         _game.Advance(1.1);
     }
 
@@ -165,7 +165,9 @@ public sealed class SmallLevel : ISceneSource
     {
         var furniture = Resources.Require<Template>("Small/Furniture").Create(scene);
         foreach (var part in furniture.Children.ToList())
+        {
             part.SetParent(scene);
+        }
 
         var logic = scene.GetInChildren<GameLogic>()!;
         logic.iconInfos.AddRange(Cast.Select(name => new CharacterIconInfo
@@ -186,7 +188,9 @@ public sealed class SmallLevel : ISceneSource
         foreach (var slot in slots)
         {
             for (var icon = Mabel; icon <= Burr; icon++)
+            {
                 slot.conditionInfoList.Add(Condition($"{slot.sceneId},{slot.slotIndex},{icon}", icon));
+            }
         }
 
         _adjust?.Invoke(logic);

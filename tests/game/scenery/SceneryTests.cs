@@ -25,7 +25,9 @@ public class SceneryTests
             for (var y = 48; y < 272; y++)
             {
                 for (var x = 8; x < 172; x++)
+                {
                     Assert.True(shot.PixelAt(x, y).G > 0.1f, $"The background shows at {x * 5}, {y * 5}.");
+                }
             }
         });
     }

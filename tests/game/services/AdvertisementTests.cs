@@ -114,7 +114,9 @@ public class AdvertisementTests
         AskForVideo();
         var before = game.Raised().Count;
         for (var kind = 0; kind <= 4; kind++)
+        {
             OVNative.Instance.HandleActionCallback(0, $"{kind}", OVNativeAction._ACTION_VOID_CALLBACK_ADS_CLICK);
+        }
 
         Assert.Equal(
             [$"banner 4 1  {Online}", $"interstitial 4 3  {Online}", $"rewardedVideo 4 2  {Online}"],

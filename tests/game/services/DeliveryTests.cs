@@ -86,7 +86,10 @@ public sealed class DeliveryTests : IDisposable
         game.Native.Answers[TrackingSteps.SdkReady] = "0";
         game.StartClient();
         for (var i = 1; i <= 51; i++)
+        {
             Track("early", i);
+        }
+
         TrackJust("lost");
         ResetConversion(2020);
         game.Advance(4.5);

@@ -60,7 +60,9 @@ public class PlayedLevelTests
         {
             // Looking in every phase catches even a request that fails at once.
             foreach (var phase in Enum.GetValues<FramePhase>())
+            {
                 game.World.Schedule(phase, () => Assert.False(Network.IsBusy));
+            }
 
             PlayLevelThree(game);
             StarforgeHelper.Track("collected");
@@ -96,7 +98,9 @@ public class PlayedLevelTests
         var hud = game.Window<GameView>();
         game.Hurry(() => !hud.goalNode.Active);
         foreach (var (slot, icon) in GameLogic.slots.Zip([Mabel, Dot, Dot, Granny]))
+        {
             game.Drag(game.ScreenPoint(hud.GetItemByIndex(icon)!.Owner), Board.Middle(slot));
+        }
 
         game.Hurry(() => hud.okBtn.Active);
         game.Advance(1);

@@ -90,7 +90,10 @@ public sealed class TrackingService : IDisposable
         }
 
         if (answer.IsHeld)
+        {
             await _released.WaitAsync(context.RequestAborted);
+        }
+
         context.Response.StatusCode = answer.Status;
         await context.Response.WriteAsync(answer.Body);
     }
@@ -98,8 +101,13 @@ public sealed class TrackingService : IDisposable
     private void CheckSignature(HttpRequest request, string signed)
     {
         if (request.Headers["sign"] != Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed + Key))))
+        {
             _complaints.Enqueue($"Badly signed: {signed}");
+        }
+
         if (signed.Contains(Key))
+        {
             _complaints.Enqueue($"The key was sent: {signed}");
+        }
     }
 }

@@ -15,7 +15,10 @@ internal static class TrackingSteps
     public static void StartClient(this GameHost game, bool firstRun = false)
     {
         if (!firstRun)
+        {
             Preferences.SetInt("_SF_INSTALL", 1);
+        }
+
         game.FrameLength = 0.125;
         StarforgeHelper.Init("1267", TrackingService.Key);
     }

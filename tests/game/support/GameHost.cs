@@ -20,7 +20,10 @@ public sealed class GameHost : TestHost
         : base(options)
     {
         foreach (var name in Assemblies)
+        {
             TypeCatalog.Register(Assembly.Load(name));
+        }
+
         NativeLayer.Install();
         var bridge = World.Get<PlatformBridge>();
         bridge.Layer = Native = new NativeSpy(bridge.Layer!);
@@ -45,7 +48,9 @@ public sealed class GameHost : TestHost
     public void Launch()
     {
         if (Scenes.CurrentName != "")
+        {
             return;
+        }
 
         Assert.True(Scenes.LoadNow("Start"));
         Step();
@@ -55,7 +60,10 @@ public sealed class GameHost : TestHost
     public TapView OpenTitle(int? level = null)
     {
         if (level is { } index)
+        {
             PlayerData.GoToLevel(index);
+        }
+
         Launch();
         return WaitFor<TapView>();
     }
@@ -70,7 +78,9 @@ public sealed class GameHost : TestHost
         Hurry(() => !hud.goalNode.Active);
         var solution = GameLogic.currentTipInfoList.SelectMany(picture => picture.iconIndexList);
         foreach (var (slot, icon) in GameLogic.slots.Zip(solution).Where(step => !step.First.IsFixed))
+        {
             this.Drag(hud.GetItemByIndex(icon)!.Owner, slot.Owner.Require("Frame"));
+        }
 
         Hurry(() => hud.okBtn.Active);
         Advance(0.6);

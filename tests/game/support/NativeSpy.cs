@@ -18,7 +18,9 @@ public sealed class NativeSpy(IPlatformLayer layer) : IPlatformLayer
         {
             Requests.Add((action, text));
             if (Answers.TryGetValue(action, out var answer))
+            {
                 return answer;
+            }
         }
 
         return layer.Call(className, method, arguments);

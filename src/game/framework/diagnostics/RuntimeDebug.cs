@@ -54,12 +54,19 @@ public sealed class RuntimeDebug : Component
     protected override void OnUpdate()
     {
         if (CommandPositions is null or [])
+        {
             return;
+        }
 
         if (currentInx >= CommandPositions.Length)
+        {
             Toggle();
+        }
+
         if (!Input.PointerPressed)
+        {
             return;
+        }
 
         if (ValidateClickPos(CommandPositions[currentInx]))
         {
@@ -83,7 +90,9 @@ public sealed class RuntimeDebug : Component
         OnEnableStateChanged?.Invoke(IsSomethingEnabled);
         Log.Info($"Succeed: {Owner.Name}enabled {IsSomethingEnabled}");
         if (IsShowUi)
+        {
             return;
+        }
 
         IsShowUi = true;
         var label = DebugLabel.Show(new Rect(0, Screen.Height / 2, Screen.Width, 100));

@@ -39,7 +39,9 @@ public static partial class PlayerData
         public void SetSlotCurrentNpcIdBySlotIndex(int index, int npcId)
         {
             foreach (var slot in slotInfoList.Where(slot => slot.slotIndex == index))
+            {
                 slot.currentNpcId = npcId;
+            }
         }
 
         public void AddHomeSlotInfo(HomeSlotInfo info) => slotInfoList.Add(info);
@@ -47,7 +49,9 @@ public static partial class PlayerData
         public void RemoveHomeSlotInfo(int index)
         {
             if (GetSlotBySlotIndex(index) is { } slot)
+            {
                 slotInfoList.Remove(slot);
+            }
         }
 
         public HomeFurnitureInfo? GetFurnitureByFurnitureIndex(int index) =>

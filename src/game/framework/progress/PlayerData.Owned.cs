@@ -41,7 +41,9 @@ public static partial class PlayerData
     public static void Init()
     {
         if (IsInit)
+        {
             return;
+        }
 
         if (Preferences.GetInt(FIRST_RUN) == 0)
         {
@@ -57,12 +59,18 @@ public static partial class PlayerData
             LoadSkinInfo();
             LoadNpcInfo();
             if (_skinInfo.ownSkinList.Count == 0)
+            {
                 GiveBackOutfits();
+            }
+
             LoadFurnitureInfo();
         }
 
         if (Versions != versions)
+        {
             Versions = versions;
+        }
+
         IsInit = true;
     }
 
@@ -98,13 +106,17 @@ public static partial class PlayerData
     public static void AddNpc(int npcId)
     {
         if (NpcTemplateData.Instance.Tem(npcId) is { } npc)
+        {
             AddNpc(npcId, npc.DefaultSkinId);
+        }
     }
 
     public static void AddNpc(int npcId, int skinId)
     {
         if (_npcInfo.CheckNpcIsOwn(npcId))
+        {
             return;
+        }
 
         _npcInfo.AddOwnNpc(new NpcItemInfo { npcId = npcId, currentSkinId = skinId });
         _skinInfo.AddOwnSkin(skinId);
@@ -122,9 +134,13 @@ public static partial class PlayerData
         where T : StoredRecord
     {
         if (StoredRecord.Read<T>(key) is { } stored)
+        {
             record = stored;
+        }
         else
+        {
             startAfresh();
+        }
     }
 
     // A lost outfit record starts afresh, but the characters still say which outfits came with them and what they wear.
@@ -133,7 +149,10 @@ public static partial class PlayerData
         foreach (var npc in _npcInfo.ownNpcList)
         {
             if (NpcTemplateData.Instance.Tem(npc.npcId) is { } listed)
+            {
                 _skinInfo.AddOwnSkin(listed.DefaultSkinId);
+            }
+
             _skinInfo.AddOwnSkin(npc.currentSkinId);
         }
 

@@ -82,7 +82,9 @@ public static partial class PlayerData
     public static void SetHomeGuideFinish()
     {
         if (!GetHomeGuideFinish())
+        {
             GameSetting.SetConfig(HOME_GUIDE_FLAG, 1);
+        }
     }
 
     /// <summary>Moves on by one level, and after the last one round to the first.</summary>
@@ -106,7 +108,9 @@ public static partial class PlayerData
     {
         CurrentLevelIndex = level;
         if (MaxUnlockLevel < level)
+        {
             MaxUnlockLevel = level;
+        }
     }
 
     /// <summary>The next piece of the rotation that the player lacks and has a room for, or 0.</summary>

@@ -86,11 +86,20 @@ public sealed class SettingView : BaseView
         PlayerData.MaxUnlockLevel = ConstantDefine.MaxLevelCount;
         var homes = PlayerData.GetHomeInfo();
         foreach (var home in HomeItemTemplateData.Instance.data.Where(home => !homes.CheckHomeIsOwn(home.Id)))
+        {
             homes.AddOwnHome(new PlayerData.HomeItemInfo { homeId = home.Id });
+        }
+
         foreach (var npc in NpcTemplateData.Instance.data)
+        {
             PlayerData.AddNpc(npc.Id);
+        }
+
         foreach (var skin in SkinTemplateData.Instance.data)
+        {
             PlayerData.GetSkinInfo().AddOwnSkin(skin.Id);
+        }
+
         PlayerData.SaveHomeInfo();
         PlayerData.SaveNpcInfo();
         PlayerData.SaveSkinInfo();
@@ -100,7 +109,10 @@ public sealed class SettingView : BaseView
     {
         PlayerData.ResetData();
         if (group == 0)
+        {
             StarforgeHelper.ResetConversion(FirstGroupVersion);
+        }
+
         ScenesApiManager.Instance.LoadSceneByIndex(PlayerData.CurrentLevelIndex);
     }
 }

@@ -61,6 +61,8 @@ public sealed class TalkView : BaseView
     {
         Duration -= GameTime.Delta;
         if (Duration <= 0)
+        {
             UIManager.CloseWindow<TalkView>(true);
+        }
     }
 }

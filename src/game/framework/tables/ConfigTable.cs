@@ -22,7 +22,10 @@ public abstract class ConfigTable<TTable, TRecord> : IResource<TTable>
         get
         {
             if (_instance is null)
+            {
                 Reload("Config/" + typeof(TTable).Name);
+            }
+
             return _instance!;
         }
     }
@@ -34,9 +37,13 @@ public abstract class ConfigTable<TTable, TRecord> : IResource<TTable>
     public static void Reload(string? path)
     {
         if (string.IsNullOrEmpty(path))
+        {
             Log.Error("Error Empty Path");
+        }
         else if ((_instance = Resources.Load<TTable>(path)) is null)
+        {
             Log.Error(path + " format not RIGHT or not EXIST!");
+        }
     }
 
     public static TTable Load(ResourceFile file)
@@ -47,9 +54,14 @@ public abstract class ConfigTable<TTable, TRecord> : IResource<TTable>
         foreach (var (row, record) in rows.Zip(records))
         {
             if (string.IsNullOrEmpty(record?.key))
+            {
                 throw row.Error($"record {keys.Count + 1} of {typeof(TTable).Name} has no key.");
+            }
+
             if (!keys.Add(record.key))
+            {
                 throw row.Error($"{typeof(TTable).Name} has the key '{record.key}' twice.");
+            }
         }
 
         return new TTable { data = records };

@@ -18,9 +18,14 @@ public sealed class ButtonSoundEffect : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (type is ButtonType.Voice or ButtonType.ALL)
+        {
             PlayVoice();
+        }
+
         if (type is ButtonType.Shake or ButtonType.ALL)
+        {
             PlayShake();
+        }
     }
 
     private static void PlayVoice() => CommonHelper.PlayAudio("button");

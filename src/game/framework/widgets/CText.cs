@@ -65,7 +65,9 @@ public sealed partial class CText : UiText, IClickReceiver
     {
         _populated = null;
         if (IsAwake)
+        {
             UpdateQuadImage();
+        }
     }
 
     protected override void OnWake()
@@ -83,7 +85,9 @@ public sealed partial class CText : UiText, IClickReceiver
     protected override void OnLateUpdate()
     {
         if (Layout != _populated)
+        {
             OnPopulateMesh(_populated = Layout);
+        }
     }
 
     private string GetOutputText()
@@ -121,13 +125,18 @@ public sealed partial class CText : UiText, IClickReceiver
         }
 
         foreach (var surplus in m_ImagesPool.Skip(m_ImagesVertexIndex.Count))
+        {
             surplus.Enabled = false;
+        }
     }
 
     private UiImage PooledImage(int index)
     {
         if (m_ImagesPool.Count == 0)
+        {
             m_ImagesPool.AddRange(Owner.Walk().Skip(1).SelectMany(part => part.GetAll<UiImage>()));
+        }
+
         if (index == m_ImagesPool.Count)
         {
             var picture = new SceneObject("Image", Owner);
@@ -143,7 +152,9 @@ public sealed partial class CText : UiText, IClickReceiver
         foreach (var (corner, image) in m_ImagesVertexIndex.Zip(m_ImagesPool))
         {
             if (image.IsAlive() && toFill.BoxOf(corner / Corners) is { } gap)
+            {
                 image.Owner.LocalPosition = gap.Center.WithZ();
+            }
         }
 
         foreach (var link in m_HrefInfos)

@@ -11,6 +11,8 @@ public sealed class ParticleAutoRemove : Component
     {
         CurrentTime += GameTime.Delta;
         if (CurrentTime >= RemoveTime)
+        {
             Owner.Destroy();
+        }
     }
 }

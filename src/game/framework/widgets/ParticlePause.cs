@@ -22,7 +22,9 @@ public sealed class ParticlePause : Component
         foreach (var ps in Owner.GetAllInChildren<ParticleEmitter>())
         {
             if (pausePsObjNames.Count == 0 || pausePsObjNames.Contains(ps.Owner.Name))
+            {
                 StartRoutine(StartPause(ps, ps.LeadIn + ps.Lifetime));
+            }
         }
     }
 }

@@ -11,7 +11,9 @@ public sealed class RigController : Component
     protected override void OnUpdate()
     {
         if ((Input.KeyPressed(Key.A) ? "01" : Input.KeyPressed(Key.B) ? "02" : null) is not { } name)
+        {
             return;
+        }
 
         skeleton.InitialSkin = name;
         skeleton.Rebuild();

@@ -35,13 +35,17 @@ public abstract class SpeechBubble : Component
     public void Follow()
     {
         if (targetFollow.IsAlive())
+        {
             dialogNode.Position = targetFollow.Position + new Vector3(offsetX, offsetY, 0);
+        }
     }
 
     public void CheckClose()
     {
         if (duration > 0 && (duration -= GameTime.Delta) <= 0)
+        {
             Owner.Destroy();
+        }
     }
 
     protected SpriteView FindFrame() => Owner.Require("Dialog").Require<SpriteView>();

@@ -13,7 +13,9 @@ public sealed class TextLinkClick : Component, IClickReceiver
     {
         // The main camera may have moved away from the one that shows the text.
         if (text?.LinkAt(e.Position, e.PressCamera ?? Camera.Main) is { } link)
+        {
             App.OpenAddress(link.Id);
+        }
     }
 
     protected override void OnStart() => text = Get<TextView>();

@@ -15,7 +15,10 @@ public static class UiAtlas
     public static Sprite? GetSprite(AtlasType type, string name)
     {
         if (!atlas.TryGetValue(type, out var sheet))
+        {
             atlas[type] = sheet = Resources.Load<SpriteAtlas>($"UI/Atlas/{type}");
+        }
+
         return sheet?.Get(name);
     }
 }

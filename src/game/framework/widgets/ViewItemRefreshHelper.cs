@@ -12,11 +12,17 @@ public static class ViewItemRefreshHelper
         for (var i = 0; i < Math.Max(itemList.Count, list.Count); i++)
         {
             if (i >= list.Count)
+            {
                 itemList[i].Hide();
+            }
             else if (i < itemList.Count)
+            {
                 refreshFunc(itemList[i], list[i]);
+            }
             else
+            {
                 generateFunc(list[i]);
+            }
         }
     }
 }

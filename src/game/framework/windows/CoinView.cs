@@ -44,14 +44,18 @@ public sealed class CoinView : BaseView
     {
         // A closed counter listens until the frame ends; together with its successor it would pay twice.
         if (Owner.IsDoomed)
+        {
             return;
+        }
 
         var nowCount = PlayerData.CoinCount;
         PlayerData.CoinCount = nowCount + addCount;
         CoinChangeAnimation?.Kill();
         CoinChangeAnimation = Tween.Count(this, nowCount, nowCount + addCount, CountSeconds, Show).Eased(Ease.Linear);
         if (Owner.IsActiveInScene)
+        {
             StartRoutine(FlyCoins(startPos));
+        }
     }
 
     private IEnumerator FlyCoins(Vector3 startPos)

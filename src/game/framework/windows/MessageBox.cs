@@ -42,7 +42,9 @@ public sealed class MessageBox : Component
     private void Remove()
     {
         if (Owner.IsDoomed)
+        {
             return;
+        }
 
         MoveTween?.Kill();
         Owner.Destroy();

@@ -35,11 +35,16 @@ public static class UIManager
     {
         var view = GetWindow<T>();
         if (view is { Owner.Active: true })
+        {
             return view;
+        }
 
         view ??= Resources.Require<Template>(TemplateFolder + typeof(T).Name).Create(UiRoot).Require<T>();
         if (siblingIndex >= 0)
+        {
             view.Owner.PlaceInParent = siblingIndex;
+        }
+
         view.Owner.Active = true;
         view.Init(args);
         viewList[typeof(T).Name] = view;
@@ -59,7 +64,9 @@ public static class UIManager
     public static void CloseWindow(string viewName, bool isDestroy = false)
     {
         if (!viewList.TryGetValue(viewName, out var view) || view.IsForever)
+        {
             return;
+        }
 
         if (view.IsAlive())
         {
@@ -77,7 +84,9 @@ public static class UIManager
     public static void CloseAllWindows(bool isDestroy = false)
     {
         foreach (var name in viewList.Keys.ToArray())
+        {
             CloseWindow(name, isDestroy);
+        }
     }
 
     public static void RemoveView(string name) => viewList.Remove(name);
@@ -87,13 +96,17 @@ public static class UIManager
         // A window is destroyed at the end of the frame, when its successor may hold the name already.
         var name = view.GetType().Name;
         if (viewList.GetValueOrDefault(name) == view)
+        {
             RemoveView(name);
+        }
     }
 
     /// <summary>Lets the interface take or ignore the pointer.</summary>
     public static void EventActive(bool isActive)
     {
         if (_uiRoot.IsAlive())
+        {
             _uiRoot.Require<UiPicker>().Enabled = _uiRoot.Require("EventSystem").Active = isActive;
+        }
     }
 }

@@ -20,7 +20,9 @@ public sealed class FurnitureItem : ShopEntry
         _furnitureId = (int)args[0];
         Owner.Active = !PlayerData.GetFurnitureInfo().CheckFurnitureIsOwn(_furnitureId);
         if (!Owner.Active)
+        {
             return;
+        }
 
         _config = FurnitureTemplateData.Instance.Tem(_furnitureId)!;
         ShowPicture(iconImg, "Pictures/Furniture/" + _config.Picture);
@@ -44,7 +46,9 @@ public sealed class FurnitureItem : ShopEntry
     private void OnGetFurniture(SceneObject clicked)
     {
         if (HomeLogic.isForbidControl)
+        {
             return;
+        }
 
         Buy(ItemType.Furniture, _furnitureId, _config.Price, ERewardVideoType.HomeGetFurniture, GetFurniture);
     }

@@ -26,6 +26,8 @@ public sealed class NpcHeadIconItem : ListEntry
     private void OnClick(SceneObject clicked)
     {
         if (!HomeLogic.isForbidControl)
+        {
             _owner.currentSkinViewSelectNpcId = _npcId;
+        }
     }
 }

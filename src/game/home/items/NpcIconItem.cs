@@ -32,9 +32,13 @@ public sealed class NpcIconItem : ShopEntry
         _config = NpcTemplateData.Instance.Tem(_npcId)!;
         ShowPicture(iconImg, IconFolder + _config.Icon);
         if (_npcId == HomeLogic.newUnlockNpcId)
+        {
             PresentGift();
+        }
         else
+        {
             ShowState();
+        }
     }
 
     public bool CheckIsOwn() => PlayerData.GetNpcInfo().CheckNpcIsOwn(_npcId);
@@ -59,9 +63,13 @@ public sealed class NpcIconItem : ShopEntry
         nameTxt.Text = _config.NpcName;
         useFlag.Active = owned && PlayerData.GetHomeInfo().CheckNpcUseInHome(_npcId);
         if (owned)
+        {
             HidePrice();
+        }
         else
+        {
             ShowPrice(Price, _priceTxt);
+        }
     }
 
     private void PresentGift()
@@ -91,7 +99,9 @@ public sealed class NpcIconItem : ShopEntry
     private void OnGetNpc(SceneObject clicked)
     {
         if (!HomeLogic.isForbidControl)
+        {
             Buy(ItemType.Npc, _npcId, Price, AdsManager.ERewardVideoType.HomeGetNpc, GetNpc);
+        }
     }
 
     private void GetNpc()

@@ -77,12 +77,18 @@ public sealed class SkinItem : ShopEntry
     private void OnSelect(SceneObject clicked)
     {
         if (HomeLogic.isForbidControl)
+        {
             return;
+        }
 
         if (!IsOwned)
+        {
             Buy(ItemType.Skin, _skinId, _config.Price, AdsManager.ERewardVideoType.HomeGetSkin, GetSkin);
+        }
         else if (!IsWorn)
+        {
             DressSkin();
+        }
     }
 
     private void GetSkin()

@@ -37,9 +37,14 @@ public abstract class OutfitSwap : Component
     {
         sourceMaterial ??= skeleton.Material;
         if (customSkin != skeleton.Skin)
+        {
             skeleton.Skin = customSkin = skeleton.Skin.Copy();
+        }
+
         if (skeleton.SlotNamed(slotName) is not { } slot || EntryToChange(slot) is not { } entry)
+        {
             return;
+        }
 
         m_AttachmentDict.Remove(entry);
         if (texture is null && m_slotDict.Remove(slotName))
@@ -74,7 +79,10 @@ public abstract class OutfitSwap : Component
         }
 
         foreach (var entry in m_AttachmentDict.Keys)
+        {
             customSkin.Set(entry.SlotIndex, entry.Name, entry.Attachment);
+        }
+
         skeleton.Skin = customSkin;
         skeleton.ResetSlots();
     }
@@ -84,14 +92,19 @@ public abstract class OutfitSwap : Component
     protected void PutOn(int skinId)
     {
         if (SkinTemplateData.Instance.Tem(skinId) is not { SkinIndex: >= 0 } outfit)
+        {
             return;
+        }
 
         foreach (var slot in skeleton.Slots.Where(slot => _skinParts.Contains(slot.Name)))
         {
             var path = $"Skins/{outfit.SkinOwnName}/cloth{outfit.SkinIndex:00}/cloth{outfit.SkinIndex:00}_{slot.Name}";
             var picture = Resources.Load<Sprite>(path);
             if (picture is null)
+            {
                 Log.Info($"<color=yellow>不能发现图片 路径：[{path}]</color>");
+            }
+
             ChangeTexture(slot.Name, picture ?? PreloadResourceData.textureNone);
         }
 
@@ -102,7 +115,9 @@ public abstract class OutfitSwap : Component
     {
         var entries = skeleton.Skin.EntriesOf(slot.Index);
         if (entries.Count == 0)
+        {
             Log.Warning("Not attachment found for slot: " + slot.Name);
+        }
 
         var named = entries.FindIndex(entry => entry.Name.Contains(slot.Name, StringComparison.Ordinal));
         return named >= 0 ? entries[named] : entries is [var only] ? only : null;

@@ -11,7 +11,9 @@ public sealed class RigAttachmentChange : OutfitSwap
     public void ChangeAttachmentSlot(int npcId, int skinId)
     {
         if (npcId == currentNpcId)
+        {
             PutOn(skinId);
+        }
     }
 
     protected override void OnWake()

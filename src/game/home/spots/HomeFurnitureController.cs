@@ -61,13 +61,20 @@ public sealed class HomeFurnitureController : Component
     private void ChangeFurniture(int furnitureId)
     {
         if (furnitureId == _currentFurnitureId || PieceForHere(furnitureId) is not { } piece)
+        {
             return;
+        }
 
         Present(piece);
         if (SavedRoom?.GetFurnitureByFurnitureIndex(furnitureIndex) is { } saved)
+        {
             saved.currentFurnitureId = furnitureId;
+        }
         else
+        {
             SavedRoom?.AddHomeFurnitureInfo(new() { furnitureIndex = furnitureIndex, currentFurnitureId = piece.Id });
+        }
+
         PlayerData.SaveHomeInfo();
     }
 

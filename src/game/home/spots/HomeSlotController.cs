@@ -44,7 +44,9 @@ public sealed class HomeSlotController : Component
     public void SetCharacter(int npcId)
     {
         if (npcId == _currentNpcId)
+        {
             return;
+        }
 
         HomeLogic.Instanse.characterSetCount++;
         HomeLogic.Instanse.SetOtherSlot(this, npcId);
@@ -85,13 +87,17 @@ public sealed class HomeSlotController : Component
     {
         SetArrowNodeVisible(SavedRoom is not null);
         if (SavedRoom?.GetSlotBySlotIndex(slotIndex) is { } saved)
+        {
             CreateCharacter(saved.currentNpcId);
+        }
     }
 
     protected override void OnUpdate()
     {
         if (_currentNpcId <= 0)
+        {
             return;
+        }
 
         _currentTime += GameTime.Delta;
         if (_currentTime >= _dialogInterval)
@@ -106,14 +112,18 @@ public sealed class HomeSlotController : Component
     private void SetEmptySlotVisible(bool visible)
     {
         if (_currentNpcId <= 0 && SavedRoom is not null)
+        {
             SetArrowNodeVisible(visible);
+        }
     }
 
     private void CreateCharacter(int npcId)
     {
         // A save from another version may name somebody who is not in the table.
         if (NpcTemplateData.Instance.Tem(npcId) is not { } npc)
+        {
             return;
+        }
 
         _currentNpcId = npcId;
         _currentNpcObject = Resources.Require<Template>(FigureFolder + npc.Template).Create(_iconNode);
@@ -130,23 +140,38 @@ public sealed class HomeSlotController : Component
 
         // At once, because the tree acts on the anchor's first child and a successor may follow in this frame.
         if (_currentNpcObject.IsAlive())
+        {
             _currentNpcObject.DestroyNow();
+        }
+
         if (_currentDialogItem.IsAlive())
+        {
             _currentDialogItem.Destroy();
+        }
+
         _currentNpcObject = _currentDialogItem = null;
     }
 
     private void Save()
     {
         if (SavedRoom is not { } room)
+        {
             return;
+        }
 
         if (_currentNpcId <= 0)
+        {
             room.RemoveHomeSlotInfo(slotIndex);
+        }
         else if (room.GetSlotBySlotIndex(slotIndex) is { } saved)
+        {
             saved.currentNpcId = _currentNpcId;
+        }
         else
+        {
             room.AddHomeSlotInfo(new() { slotIndex = slotIndex, currentNpcId = _currentNpcId });
+        }
+
         PlayerData.SaveHomeInfo();
     }
 
@@ -154,7 +179,9 @@ public sealed class HomeSlotController : Component
     {
         var key = $"{homeId}_{slotIndex}_{_currentNpcId}_{Dice.Between(1, npcDialogCount + 1)}";
         if (DialogueTemplateData.Instance.Tem(key) is not { } line)
+        {
             return;
+        }
 
         var template = dialogIsFlip
             ? PreloadResourceData.homeFlipDialogItemTemplate

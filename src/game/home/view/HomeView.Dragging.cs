@@ -29,7 +29,9 @@ public sealed partial class HomeView
         EventHandle.RegistEvent<EventHandle.BeginDrag>(entry, (_, e) =>
         {
             if (!_npcIconIsDown && npcScrollView.Enabled)
+            {
                 npcScrollView.OnBeginDrag(e);
+            }
         });
         EventHandle.RegistEvent<EventHandle.EndDrag>(entry, (_, e) => npcScrollView.OnEndDrag(e));
     }
@@ -39,9 +41,14 @@ public sealed partial class HomeView
         var entry = pressed.Require<NpcIconItem>();
         var npcId = entry.GetNpcId();
         if (!Home.CheckCurrentHomeUnlock() || !entry.CheckIsOwn() || npcId == _currentSelectNpcId)
+        {
             return;
+        }
+
         if (HomeLogic.isGuide && Home.GetCurrentGuideInfo().iconIndex != _npcIndexList.IndexOf(npcId) + 1)
+        {
             return;
+        }
 
         _currentSelectNpcId = npcId;
         _npcIconIsDown = true;
@@ -55,15 +62,21 @@ public sealed partial class HomeView
     private void OnDrag(SceneObject dragged, PointerEvent e)
     {
         if (_npcIconIsDown)
+        {
             CarryTo(e.Position);
+        }
         else
+        {
             npcScrollView.OnDrag(e);
+        }
     }
 
     private void OnUp(SceneObject released)
     {
         if (!_npcIconIsDown)
+        {
             return;
+        }
 
         if (PutDown() is { } spot && (!HomeLogic.isGuide || TryGuideStep(spot)))
         {
@@ -78,22 +91,32 @@ public sealed partial class HomeView
     private void DragCheck()
     {
         if (Input.PointerPressed)
+        {
             TakeFromSpot();
+        }
         else if (Input.PointerReleased && _npcSceneIconIsDown)
+        {
             DropOnSpot();
+        }
 
         if (_npcSceneIconIsDown)
+        {
             CarryTo(Input.PointerPosition);
+        }
     }
 
     private void TakeFromSpot()
     {
         if (HomeLogic.isForbidControl || CommonHelper.IsPointerOverSceneObject())
+        {
             return;
+        }
 
         var spot = HomeSlotController.At(CommonHelper.ScreenPosToWorldPos(Input.PointerPosition));
         if (spot is null || spot.GetCurrentNpcId() <= 0)
+        {
             return;
+        }
 
         _currentSelectSlot = spot;
         _npcSceneIconIsDown = true;
@@ -110,7 +133,9 @@ public sealed partial class HomeView
 
             // Entries made in a hidden panel would not wake. The list catches up when it is shown.
             if (npcViewNode.Active)
+            {
                 RefreshNpcIconItem();
+            }
         }
 
         _currentSelectSlot = null;

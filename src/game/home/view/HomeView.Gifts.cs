@@ -12,7 +12,9 @@ public sealed partial class HomeView
     private IEnumerator LocationHomePos()
     {
         if (HomeLogic.newHomeOpenId <= 0)
+        {
             yield break;
+        }
 
         yield return Wait.EndOfFrame;
         PageToHome(HomeLogic.newHomeOpenId);
@@ -22,7 +24,9 @@ public sealed partial class HomeView
     private IEnumerator LocationNpcHeadPos()
     {
         if (HomeLogic.newUnlockNpcId <= 0)
+        {
             yield break;
+        }
 
         npcScrollView.Enabled = false;
         yield return Wait.EndOfFrame;
@@ -33,7 +37,9 @@ public sealed partial class HomeView
     private IEnumerator LocationFurniturePos()
     {
         if (HomeLogic.newUnlockFurnitureId <= 0)
+        {
             yield break;
+        }
 
         yield return Wait.EndOfFrame;
         PageToHome(FurnitureTemplateData.Instance.Tem(HomeLogic.newUnlockFurnitureId)!.HomeId);
@@ -43,7 +49,9 @@ public sealed partial class HomeView
     private IEnumerator LocationSkinPos()
     {
         if (HomeLogic.newUnlockSkinId <= 0)
+        {
             yield break;
+        }
 
         skinScrollView.Enabled = false;
         yield return Wait.EndOfFrame;
@@ -52,7 +60,9 @@ public sealed partial class HomeView
         ScrollToEntry(skinScrollView, GetSkinIndexById(outfit.Id));
         HomeLogic.newUnlockSkinId = 0;
         if (Home.GetNpcInHomeIdByNpcId(outfit.NpcId) is > 0 and var homeId)
+        {
             PageToHome(homeId);
+        }
     }
 
     private void PageToHome(int homeId) => Home.ToHomePageByIndex(GetHomeIndexByHomeId(homeId));

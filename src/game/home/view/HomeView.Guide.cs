@@ -22,7 +22,9 @@ public sealed partial class HomeView
     private bool TryGuideStep(HomeSlotController spot)
     {
         if (spot.slotIndex != Home.GetCurrentGuideInfo().slotIndex)
+        {
             return false;
+        }
 
         Home.currentGuideIndex++;
         if (Home.CheckGuideIsOver())
@@ -39,9 +41,13 @@ public sealed partial class HomeView
     {
         guideNode.Active = HomeLogic.isGuide;
         if (HomeLogic.isGuide)
+        {
             SetCurrentGuideSeq();
+        }
         else
+        {
             _guideSeq?.Kill();
+        }
     }
 
     private void SetCurrentGuideSeq()

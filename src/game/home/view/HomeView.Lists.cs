@@ -42,7 +42,9 @@ public sealed partial class HomeView
         set
         {
             if (value == _currentSkinViewSelectNpcId)
+            {
                 return;
+            }
 
             _currentSkinViewSelectNpcId = value;
             RefreshNpcHeadIconItem();
@@ -63,10 +65,15 @@ public sealed partial class HomeView
         var owned = PlayerData.GetFurnitureInfo().ownFurnitureList;
         var pieces = ReadIds(Home.currentHomeItemConfig.FurnitureIds).OrderBy(owned.Contains).ToList();
         if (pieces.Count > 0)
+        {
             allFurnitureUnlockTip.Active = pieces.TrueForAll(owned.Contains);
+        }
+
         ViewItemRefreshHelper.RefreshItem(_furnitureItemList, pieces, GenerateFurnitureItem, RefreshFurnitureItem);
         if (needResetPos)
+        {
             furnitureScrollView.HorizontalPosition = 0;
+        }
     }
 
     public void RefreshNpcHeadIconItem()
@@ -141,15 +148,23 @@ public sealed partial class HomeView
     private void NpcHeadDragCheck()
     {
         if (++_currentRate < FramesPerArrowCheck)
+        {
             return;
+        }
 
         _currentRate = 0;
         var position = npcScrollView.HorizontalPosition;
         if (position <= _scrollViewUnit / 2)
+        {
             npcLeftPageBtn.Active = false;
+        }
         else if (position >= 1 - _scrollViewUnit)
+        {
             npcRightPageBtn.Active = false;
+        }
         else
+        {
             npcLeftPageBtn.Active = npcRightPageBtn.Active = true;
+        }
     }
 }

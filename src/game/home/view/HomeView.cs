@@ -45,7 +45,10 @@ public sealed partial class HomeView : BaseView
         RefreshHomeData();
         HomeLogic.currentUnlockItemType = ItemType.Npc;
         if (HomeLogic.isGuide)
+        {
             BeginGuide();
+        }
+
         StartRoutine(LocationHomePos());
         StartRoutine(LocationNpcHeadPos());
         StartRoutine(LocationFurniturePos());
@@ -103,7 +106,9 @@ public sealed partial class HomeView : BaseView
         EventHandle.RegistEvent<EventHandle.Click>(button, clicked =>
         {
             if (!HomeLogic.isForbidControl)
+            {
                 handler(clicked);
+            }
         });
 
     private void OnBack(SceneObject clicked)
@@ -162,7 +167,10 @@ public sealed partial class HomeView : BaseView
     private void ShowOnly(SceneObject panel)
     {
         foreach (var other in new[] { npcViewNode, furnitureViewNode, skinViewNode })
+        {
             other.Active = other == panel;
+        }
+
         SetNextBtnPos(panel);
     }
 

@@ -22,7 +22,9 @@ public sealed class CameraFOV : GraphTask<SceneObject>
 
         original = target.Orthographic ? target.HalfHeight : target.FieldOfView;
         if (time <= 0)
+        {
             OnUpdate();
+        }
     }
 
     protected override void OnUpdate()
@@ -30,10 +32,17 @@ public sealed class CameraFOV : GraphTask<SceneObject>
         var isOver = Elapsed >= time;
         var zoom = isOver ? FOV : float.Lerp(original, FOV, Elapsed / time);
         if (target!.Orthographic)
+        {
             target.HalfHeight = zoom;
+        }
         else
+        {
             target.FieldOfView = zoom;
+        }
+
         if (isOver)
+        {
             End();
+        }
     }
 }

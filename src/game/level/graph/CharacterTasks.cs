@@ -14,7 +14,9 @@ public abstract class CharacterTask : InstantTask
     protected sealed override void Act()
     {
         if (parentNode.Children is [var character, ..])
+        {
             Act(character);
+        }
     }
 }
 

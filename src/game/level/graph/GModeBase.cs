@@ -15,7 +15,9 @@ public class GModeBase : Component
     public virtual void End(string key)
     {
         if (!Enabled)
+        {
             return;
+        }
 
         Enabled = false;
         OnFinishEvent = null;

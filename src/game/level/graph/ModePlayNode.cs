@@ -20,9 +20,14 @@ public sealed class ModePlayNode : GraphNode
         Status = NodeStatus.Success;
         var output = string.IsNullOrEmpty(key) ? 0 : branchChoices.IndexOf(key);
         if (output < 0)
+        {
             output = branchChoices.FindIndex(string.IsNullOrEmpty);
+        }
+
         if (output >= 0)
+        {
             Tree.Continue(output);
+        }
     }
 
     protected override NodeStatus OnBegin(SceneObject agent, Blackboard blackboard)

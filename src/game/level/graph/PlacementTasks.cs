@@ -47,7 +47,9 @@ public sealed class SaveStatus : InstantTask
     {
         GameLogic.saveList.Clear();
         foreach (var node in saveObjectNodes)
+        {
             GameLogic.saveList.Add(new SaveData { owner = node, originalPos = node.Position });
+        }
     }
 }
 

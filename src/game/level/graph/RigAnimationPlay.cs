@@ -18,14 +18,21 @@ public sealed class RigAnimationPlay : RigTask
     {
         Play(animationReference, loop, flipX, flipY);
         if (audioKey.Length > 0)
+        {
             CommonHelper.PlayAudio(audioKey);
+        }
+
         if (!waitFinish)
+        {
             End();
+        }
     }
 
     protected override void OnUpdate()
     {
         if (Elapsed >= animationReference.Duration)
+        {
             End();
+        }
     }
 }

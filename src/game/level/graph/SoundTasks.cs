@@ -15,7 +15,9 @@ public sealed class PlayAudio : GraphTask
     protected override void OnUpdate()
     {
         if (Elapsed < delay)
+        {
             return;
+        }
 
         CommonHelper.PlayAudio(audioKey);
         End();

@@ -68,9 +68,14 @@ public sealed class SpinMotion : GraphTask<SceneObject>
         ponging = playMode == PlayMode.PingPong;
 
         if (time.Read(Tree) <= 0)
+        {
             Value = final;
+        }
+
         if (Vector3.Distance(Value, final) < ShortestWay || time.Read(Tree) <= 0)
+        {
             End();
+        }
     }
 
     protected override void OnUpdate()
@@ -83,11 +88,15 @@ public sealed class SpinMotion : GraphTask<SceneObject>
         {
             actionTriggers[nowActionIndex++].Play();
             if (nowActionIndex < actionTriggers.Count)
+            {
                 nowActionTime += actionTriggers[nowActionIndex].delay;
+            }
         }
 
         if (Elapsed >= seconds)
+        {
             End();
+        }
     }
 
     /// <summary>A trigger to give an animator during the motion.</summary>

@@ -20,13 +20,17 @@ public abstract class TweenTask : GraphTask
     {
         _tween = StartTween();
         if (EndsAtOnce || _tween is null)
+        {
             End();
+        }
     }
 
     protected sealed override void OnUpdate()
     {
         if (!_tween!.IsRunning)
+        {
             End();
+        }
     }
 }
 

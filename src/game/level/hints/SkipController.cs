@@ -39,7 +39,9 @@ public sealed class SkipController : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (!_canClick || !LevelInput.Admit())
+        {
             return;
+        }
 
         LevelInput.Acknowledge();
         AdBreak.Trade(AdsManager.ERewardVideoType.Tip, RunTip);
@@ -129,13 +131,19 @@ public sealed class SkipController : Component, IClickReceiver
 
         _currentTime += GameTime.Delta;
         if (_currentTime < (_isShow ? ConstantDefine.skipScaleTime : ConstantDefine.skipShowTime))
+        {
             return;
+        }
 
         ResetTime();
         if (_isShow)
+        {
             CallAttention();
+        }
         else
+        {
             Appear();
+        }
     }
 
     protected override void OnDestroy() => this.StopListening(

@@ -18,7 +18,10 @@ public sealed class TipController : Component, IClickReceiver
     public void OnCheckTipFlag(bool on)
     {
         if (on)
+        {
             _haveLockCharacter = !GameLogic.currentTipInfoList[_sceneId - 1].iconIndexList.All(GameLogic.GetIsUnlock);
+        }
+
         _canTip = on && !GameLogic.CheckTipSceneId(_sceneId);
         _tipFlag.Active = _canTip && !_haveLockCharacter;
     }
@@ -28,7 +31,9 @@ public sealed class TipController : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (!GameLogic.startTip || GameLogic.isOver || GameLogic.isGuide)
+        {
             return;
+        }
 
         if (!_canTip || _haveLockCharacter)
         {
@@ -42,7 +47,10 @@ public sealed class TipController : Component, IClickReceiver
         EventListenerManager.SendEvent(ConstantDefine.RUN_TIP_SCENE_ID, _sceneId);
         _lockedFlag.Active = true;
         if (GameLogic.CheckTipOver())
+        {
             EventListenerManager.SendEvent(ConstantDefine.SET_BUTTON_VISIBLE, false);
+        }
+
         StarforgeHelper.TrackTips(StarforgeHelper.TipAction.ChooseTip, 0, _sceneId);
     }
 

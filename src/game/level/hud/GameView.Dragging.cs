@@ -27,12 +27,18 @@ public sealed partial class GameView
     protected override void OnUpdate()
     {
         if (Input.PointerPressed)
+        {
             PickUpFromSlot();
+        }
         else if (Input.PointerReleased && _isSceneDown)
+        {
             DropFromSlot(_currentSelectSlot!);
+        }
 
         if (_isSceneDown)
+        {
             Carry(Input.PointerPosition);
+        }
     }
 
     private static SlotController? SlotAt(Vector3 worldPoint) =>
@@ -58,22 +64,31 @@ public sealed partial class GameView
     private void OnDrag(SceneObject dragged, PointerEvent pointer)
     {
         if (_isDown)
+        {
             Carry(pointer.Position);
+        }
     }
 
     private void OnUp(SceneObject released)
     {
         if (!_isDown)
+        {
             return;
+        }
 
         var icon = _currentSelectIndex;
         if (Drop() is not { } slot)
+        {
             return;
+        }
 
         if (GameLogic.isGuide)
         {
             if (slot.slotIndex != GameLogic.GetCurrentGuideInfo().slotIndex)
+            {
                 return;
+            }
+
             AdvanceGuide();
         }
 
@@ -103,15 +118,21 @@ public sealed partial class GameView
 
         // A picture that already has this character for good refuses it, so the source must keep it.
         if (Drop() is not { } target || target.slotValue == moved || target.CheckHaveOtherSlotDefault(moved))
+        {
             return;
+        }
 
         // Within a picture, the slots trade by themselves.
         if (!source.CheckInOtherController(target))
         {
             if (target.slotValue > 0)
+            {
                 source.SetSlotValue(target.slotValue, needRefresh: false);
+            }
             else
+            {
                 source.ResetSlot();
+            }
         }
 
         target.SetSlotValue(moved, needRefresh: true);

@@ -51,7 +51,9 @@ public sealed partial class GameView : BaseView
         EventHandle.RegistEvent<EventHandle.Down>(settingBtn, OnSetting);
         ShowGoal();
         if (PlayerData.MaxUnlockLevel >= ConstantDefine.showRateLevel)
+        {
             Common.ShowFirstTimeRate();
+        }
     }
 
     public IconItem? GetItemByIndex(int index) => _iconList.Find(item => item.index == index);
@@ -63,7 +65,9 @@ public sealed partial class GameView : BaseView
         _failedFlag.ScaleTo(1, ConstantDefine.FailedShowTime).Eased(Ease.OutBack);
         Tween.After(this, ConstantDefine.FailedWaitTime, HideFailed);
         if (_isDown || _isSceneDown)
+        {
             EndDrag();
+        }
     }
 
     public void HideFailed() => _failedFlag.ScaleTo(0, ConstantDefine.FailedShowTime).Eased(Ease.InBack).WhenDone(() =>
@@ -104,7 +108,9 @@ public sealed partial class GameView : BaseView
     private void OnNext(SceneObject button)
     {
         if (_okBtnOut)
+        {
             return;
+        }
 
         GameLogic.FinishSaveKey();
         CommonHelper.PlayAudio("button");
@@ -116,7 +122,9 @@ public sealed partial class GameView : BaseView
     private void OnChangeHeadColor(bool dim)
     {
         foreach (var item in _iconList.Where(item => item.Owner.Active))
+        {
             item.ChangeItemColor(dim);
+        }
     }
 
     private void OnFinish() => ShowOkBtn();
@@ -155,7 +163,9 @@ public sealed partial class GameView : BaseView
             {
                 goalNode.Active = false;
                 if (!GameLogic.isGuide)
+                {
                     return;
+                }
 
                 guideNode.Active = true;
                 SetCurrentGuideSeq();

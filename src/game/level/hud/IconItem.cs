@@ -49,7 +49,9 @@ public sealed class IconItem : Component
     public void CheckUnlock()
     {
         if (GameLogic.GetIsUnlock(index) == _isUnlock)
+        {
             return;
+        }
 
         _isUnlock = !_isUnlock;
         ClearUnlockSeq();

@@ -35,12 +35,18 @@ public sealed class ConditionInfo
         needFlip = des.needFlip;
         isFinishCondition = des.isFinishCondition;
         if (des.treeController is null)
+        {
             return;
+        }
 
         var twinName = des.treeController.Owner.Name[..^1] + "R";
         if (Scenes.Find(twinName) is { } twin)
+        {
             treeController = twin.Get<GraphTree>();
+        }
         else
+        {
             Log.Error($"警告，不存在名字为{twinName}的右行为树节点，无法自动挂载。。");
+        }
     }
 }

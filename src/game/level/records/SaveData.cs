@@ -10,6 +10,8 @@ public sealed class SaveData
     public void Restore()
     {
         if (owner.IsAlive())
+        {
             owner.Position = originalPos;
+        }
     }
 }

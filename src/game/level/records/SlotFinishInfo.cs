@@ -17,7 +17,9 @@ public sealed class SlotFinishInfo
         foreach (var triple in triples)
         {
             if (GameLogic.dataDic[triple.sceneId][triple.slotIndex] != triple.slotValue)
+            {
                 return false;
+            }
         }
 
         return true;

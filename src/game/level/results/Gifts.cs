@@ -52,7 +52,10 @@ internal static class Gifts
 
         var home = PlayerData.GetHomeInfo().GetHomeItemInfoByHomeId(piece.HomeId)!;
         if (home.GetFurnitureByFurnitureIndex(piece.FurnitureIndex) is not { } spot)
+        {
             home.AddHomeFurnitureInfo(spot = new() { furnitureIndex = piece.FurnitureIndex });
+        }
+
         spot.currentFurnitureId = furnitureId;
         PlayerData.SaveHomeInfo();
     }

@@ -36,7 +36,9 @@ public sealed partial class ResultView
         {
             var homeId = home.Id;
             if (PlayerData.GetHomeInfo().CheckHomeIsOwn(homeId) || string.IsNullOrEmpty(home.FurnitureIds))
+            {
                 continue;
+            }
 
             PlayerData.GetHomeInfo().AddOwnHome(new PlayerData.HomeItemInfo { homeId = homeId });
             PlayerData.SaveHomeInfo();
@@ -59,7 +61,9 @@ public sealed partial class ResultView
     private void CheckPopView(int levelNumber)
     {
         if (LevelTemplateData.Instance.Tem(levelNumber) is not { } level)
+        {
             return;
+        }
 
         var (skin, npc, furniture) = PlayerData.level_related
             ? (level.Skin_AB, level.Npc_AB, level.Furniture_AB)
@@ -67,17 +71,25 @@ public sealed partial class ResultView
 
         // Furniture stands in for an outfit or a character that the player has already.
         if (skin >= 1 && !PlayerData.GetSkinInfo().ownSkinList.Contains(skin))
+        {
             Pop<UnlockItemView>(ItemType.Skin, skin);
+        }
         else if (skin < 1 && npc >= 1 && !PlayerData.GetNpcInfo().CheckNpcIsOwn(npc))
+        {
             Pop<UnlockItemView>(ItemType.Npc, npc);
+        }
         else if (skin >= 1 || npc >= 1 || furniture >= 1)
+        {
             PopFurniture();
+        }
     }
 
     private void PopFurniture()
     {
         if (PlayerData.GetCurrentPopFurnitureId() is var id and not 0)
+        {
             Pop<UnlockItemView>(ItemType.Furniture, id);
+        }
     }
 
     private void Pop<T>(params object[] args) where T : BaseView

@@ -24,13 +24,17 @@ public sealed partial class ResultView
     {
         _currentTime += GameTime.Delta;
         if (_currentTime < _updateFrame)
+        {
             return;
+        }
 
         _currentTime = 0;
 
         // The level lies in the same space behind the window, so only the wheel's own layer counts.
         if (Probe.At(targetPoint.Position.Flat(), 1 << targetPoint.Layer) is not { } segment || segment == _segment)
+        {
             return;
+        }
 
         _segment = segment;
         _currentRewardMoney = Numbers.Parse(segment.Owner.Name) * ConstantDefine.PassLevelCoinCount;
@@ -41,7 +45,9 @@ public sealed partial class ResultView
     {
         // On the way out the coin window would be gone before the video could pay.
         if (_isClickNext)
+        {
             return;
+        }
 
         // The popup waits for the video: behind it, it could go on into the home before the reward is paid.
         _popupDelay?.Kill();

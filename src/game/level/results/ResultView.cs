@@ -54,7 +54,9 @@ public sealed partial class ResultView : BaseView
         PlayerData.SetCurrentLevelIndexNext();
         GameLogic.isOver = true;
         if (highestLevel >= ConstantDefine.showNotificationLevel)
+        {
             Common.RegisterNotification();
+        }
     }
 
     public override void Close()
@@ -97,7 +99,10 @@ public sealed partial class ResultView : BaseView
     private void OnHome(SceneObject button)
     {
         if (!_isClickNext)
+        {
             StarforgeHelper.TrackClickButton(StarforgeHelper.ButtonType.ResultHome, true);
+        }
+
         Leave(AdsManager.EInterstitialType.ResultHome, HomeEntry.Enter);
     }
 
@@ -105,7 +110,9 @@ public sealed partial class ResultView : BaseView
     private void Leave(AdsManager.EInterstitialType placement, Action exit)
     {
         if (_isClickNext)
+        {
             return;
+        }
 
         _isClickNext = true;
         _popupDelay?.Kill();

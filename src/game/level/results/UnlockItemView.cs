@@ -60,7 +60,9 @@ public sealed class UnlockItemView : BaseView
         contentImg.SizeToSprite();
 
         if ((PlayerData.level_related ? npc?.IsFree_AB : npc?.IsFree) == 1)
+        {
             Grant(ItemType.Npc, _itemIndex, ConstantDefine.freePopWaitTime);
+        }
     }
 
     private void OnGetItem(SceneObject button) => AdBreak.Trade(

@@ -14,7 +14,9 @@ public sealed class CameraAdditional : Component
         UIManager.UiCamera.IsOverlay = true;
         camera.Overlays.Add(UIManager.UiCamera);
         if (needResetCameraPos)
+        {
             return;
+        }
 
         camera.HalfHeight = ConstantDefine.iosCameraScale;
         Owner.LocalPosition = Owner.LocalPosition with { Y = ConstantDefine.iosCameraY };

@@ -12,7 +12,9 @@ public sealed class ChangeSkinBySaveKey : Component
     protected override void OnStart()
     {
         if (keyName.Length == 0 || Preferences.GetInt(keyName) == 0)
+        {
             return;
+        }
 
         var rig = Owner.Require<Rig>();
         rig.InitialSkin = changeSkinName;

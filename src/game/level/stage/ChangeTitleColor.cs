@@ -12,9 +12,13 @@ public sealed class ChangeTitleColor : Component
     public void OnRunTipBySceneId(int sceneId)
     {
         if (sceneId < 0)
+        {
             _titleTxt.Color = Color.White;
+        }
         else if (sceneId == _sceneId)
+        {
             _titleTxt.Color = new Color(0, 1, 0);
+        }
     }
 
     protected override void OnWake()

@@ -11,7 +11,9 @@ public sealed class CloseController : ResetButton
     public void OnRunTipBySceneId(int sceneId)
     {
         if (sceneId < 0 || sceneId == _sceneId)
+        {
             Owner.Active = sceneId < 0;
+        }
     }
 
     protected override void OnWake()

@@ -27,7 +27,9 @@ public sealed class FinishCheckController : Component
     public void OnChangeTipBg(bool on)
     {
         foreach (var mask in _changeBgList)
+        {
             mask.TintTo(Color.Black with { A = on ? 0.5f : 0 }, 0.5f);
+        }
     }
 
     protected override void OnWake()

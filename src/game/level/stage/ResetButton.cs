@@ -10,7 +10,9 @@ public abstract class ResetButton : Component, IClickReceiver
     public void OnPointerClick(PointerEvent e)
     {
         if (!LevelInput.Admit())
+        {
             return;
+        }
 
         LevelInput.Acknowledge();
         Slots.ForEach(slot => slot.ResetSlot());

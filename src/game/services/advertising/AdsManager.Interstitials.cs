@@ -26,7 +26,9 @@ public static partial class AdsManager
         EInterstitialType from, Action? myInterstitialStart, Action? myInterstitialClose)
     {
         if (Gdpr.IsCurrentScene)
+        {
             return;
+        }
 
         if (IsPlayingInterstitial || IsPlayingRewardedVideo)
         {
@@ -38,11 +40,17 @@ public static partial class AdsManager
         InterstitialType = from;
         SetAdsGameState();
         if (!Network.IsReachable)
+        {
             RefuseInterstitial("插屏广告播放失败—网络未连接", AdsFailReason.NetworkNotReachable, myInterstitialClose);
+        }
         else if (Gdpr.ChartBoostHasCD() && IsCoolingDown)
+        {
             RefuseInterstitial("插屏广告播放失败—广告太频繁", AdsFailReason.Cooldown, myInterstitialClose);
+        }
         else
+        {
             DoPlayInterstitial(myInterstitialStart, myInterstitialClose);
+        }
     }
 
     public static void ResetInterstitialTimer() => LastInterstitialTime = GameTime.LocalNow;

@@ -28,9 +28,14 @@ public static partial class AdsManager
         (RewardedVideoStartHandle, RewardedVideoCloseHandle) = (myRewardedVideoStart, myRewardedVideoClose);
         SetAdsGameState();
         if (!Network.IsReachable)
+        {
             return RefuseVideo("ui_error_1", AdsFailReason.NetworkNotReachable, onErrorFun);
+        }
+
         if (!OVNative.Instance.IsRewardedVideoReady(""))
+        {
             return RefuseVideo("ui_error_2", AdsFailReason.NotReady, onErrorFun);
+        }
 
         OVNative.Instance.ShowRewardedVideo(from.ToString(), resetItemLocked: true);
         return true;

@@ -22,6 +22,8 @@ public sealed class GDPRButton : Component
     protected override void OnUpdate()
     {
         if (img.Enabled != TopGdprTips.ButtonShow)
+        {
             img.Enabled = TopGdprTips.ButtonShow;
+        }
     }
 }

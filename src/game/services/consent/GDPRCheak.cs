@@ -73,14 +73,18 @@ public sealed class GDPRCheak : Component
     private void CheakServerLink(string link)
     {
         if (link == "")
+        {
             return;
+        }
 
         foreach (var partner in list.EnumerateArray())
         {
             var url = partner.GetProperty("url").ToString().Trim();
             serverLink += url;
             if (!link.Contains(url))
+            {
                 Log.Info($"<color=red>GDPR缺少链接:{url}</color>");
+            }
         }
 
         CheakLocalLink(link);
@@ -92,15 +96,21 @@ public sealed class GDPRCheak : Component
         foreach (var element in pieces[..^1])
         {
             if (element.Split(Opening) is not [_, var inside] || inside.Split('>', 2) is not [var address, _])
+            {
                 throw BrokenMarkup(element);
+            }
 
             var id = address.Trim() is var trimmed && trimmed.EndsWith('/') ? trimmed[..^1] : trimmed;
             if (!serverLink.Contains(id))
+            {
                 Log.Info($"<color=red>GDPR本地未删除链接:{id}</color>");
+            }
         }
 
         if (pieces[^1].Contains(Opening))
+        {
             throw BrokenMarkup(pieces[^1]);
+        }
     }
 
     private static FormatException BrokenMarkup(string text) => new($"The link markup is broken in '{text.Trim()}'.");

@@ -45,7 +45,9 @@ public sealed partial class Gdpr
     {
         Log.Info("---------------:ChangeToThis");
         if (!IsCurrentScene)
+        {
             Open(index);
+        }
     }
 
     public static void GameSettingButtonGoDGPR() => ChangeToThis(SwitchesPage);
@@ -55,7 +57,9 @@ public sealed partial class Gdpr
     {
         Log.Info("---------------:ShowOnAppLaunch");
         if (IsCurrentScene)
+        {
             return;
+        }
 
         Mark(IsEUName);
         Open(WelcomePage);

@@ -56,9 +56,13 @@ public sealed partial class Gdpr : Component
         var allowsAll = switchbutton1.Ison && switchbutton2.Ison;
         SaveSetting(postCallback: allowsAll, isAllopen: false);
         if (allowsAll)
+        {
             Finish();
+        }
         else
+        {
             Turn(thirdPage, ConfirmationPage);
+        }
     }
 
     public void ThirdPageNext()
@@ -85,7 +89,9 @@ public sealed partial class Gdpr : Component
     protected override void OnPause(bool paused)
     {
         if (paused && IsStart)
+        {
             Report(Outcome.LeftUndecided);
+        }
     }
 
     protected override void OnDestroy() => pageNum = WelcomePage;
@@ -108,7 +114,9 @@ public sealed partial class Gdpr : Component
     private static void DoSF()
     {
         if (SFIsOpen())
+        {
             Report(ChartBoostHasCD() ? Outcome.Everything : Outcome.AnalyticsOnly);
+        }
     }
 
     private static void Report(Outcome outcome) => StarforgeHelper.Track(StarforgeHelper.SF_EVENT_GDPR, outcome);
@@ -119,7 +127,9 @@ public sealed partial class Gdpr : Component
         foreach (var label in Owner.GetAllInChildren<UiText>(includeInactive: true))
         {
             if (label.Owner.Name.StartsWith('@'))
+            {
                 label.Text = ConsentTexts.Get(label.Owner.Name);
+            }
         }
 
         LineText.Text = ConstantDefine.GdprPrivacyContent + "\n" + ConstantDefine.GdprPrivacyContentForGoogle;
@@ -171,7 +181,9 @@ public sealed partial class Gdpr : Component
         Preferences.SetInt(ADVERTISING, switchbutton2.Ison ? 0 : 1);
         Preferences.Save();
         if (postCallback)
+        {
             PostGDPRCallback();
+        }
     }
 
     private void SaveChoose(bool postGDPRCallback, bool isAllopen) => SaveSetting(postGDPRCallback, isAllopen);

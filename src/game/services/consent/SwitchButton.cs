@@ -29,7 +29,9 @@ public sealed class SwitchButton : Component
     {
         Switch();
         foreach (var button in (UiButton[])[dot.Owner.Require<UiButton>(), openbg, closebg])
+        {
             button.Clicked += Click;
+        }
     }
 
     private void Click()
@@ -43,7 +45,9 @@ public sealed class SwitchButton : Component
     {
         // A page sets its switches before they have started.
         if (!init)
+        {
             (init, dotVec) = (true, dot.Offset);
+        }
 
         openbg.Owner.Active = Ison;
         dotVec.X = Ison ? openPos : closePos;

@@ -42,7 +42,9 @@ public sealed class TopGdprTips : Component
     public static void Close()
     {
         if (Inst is null)
+        {
             return;
+        }
 
         Inst.OutGameLevelEnd = null;
         Inst.Owner.Destroy();
@@ -69,7 +71,9 @@ public sealed class TopGdprTips : Component
     protected override void OnDestroy()
     {
         if (Inst == this)
+        {
             Inst = null;
+        }
     }
 
     private static void OnTap()

@@ -22,13 +22,17 @@ public static class AbTest
     public static void InstallInit()
     {
         if (IsOpenABTest)
+        {
             Preferences.SetInt(ABTESTSIGN, 1);
+        }
     }
 
     public static void LoginInit()
     {
         if (!IsOpenABTest || ABTYPE != "")
+        {
             return;
+        }
 
         ABTYPE = "a";
         confVersion = originalConfVersion;

@@ -23,7 +23,9 @@ public static class RemoteConfig
     public static void ReadLocalConfigInfo()
     {
         if (defaultValueDict is not null)
+        {
             return;
+        }
 
         defaultValueDict = [];
         var text = FileHelper.ReadStreamingAssetsFileAllText(localConfigFile);
@@ -32,7 +34,9 @@ public static class RemoteConfig
         {
             var key = TextOf(entry, "ConfigId");
             if (!defaultValueDict.TryAdd(key, TextOf(entry, "DefaultValue")))
+            {
                 throw Faulty($"lists '{key}' twice");
+            }
         }
     }
 

@@ -19,7 +19,9 @@ public sealed class FacebookEventHelper : Component
     public static void Init()
     {
         if (Instance is null)
+        {
             new SceneObject("__FACEBOOK_EVENT_HELPER__").Add<FacebookEventHelper>();
+        }
     }
 
     public static void TrackEvent(string eventName) => TrackEvent(eventName, []);
@@ -42,19 +44,25 @@ public sealed class FacebookEventHelper : Component
     protected override void OnWake()
     {
         if (Instance is not null)
+        {
             return;
+        }
 
         Instance = this;
         Owner.KeepAcrossScenes();
         IsHeronVersion = OVNative.Instance.GetChannelName() is "APP_STORE" or "GOOGLE_PLAY";
         if (IsHeronVersion)
+        {
             StartRoutine(DoInit());
+        }
     }
 
     protected override void OnPause(bool paused)
     {
         if (paused && CanReport)
+        {
             Sdk.ReportActivation();
+        }
     }
 
     private static IEnumerator DoInit()
@@ -67,13 +75,17 @@ public sealed class FacebookEventHelper : Component
 
         Log.Info("Start Facebook SDK Initialization after Max SDK Initialization.");
         if (!Sdk.IsReady)
+        {
             Sdk.Start(InitCallback);
+        }
     }
 
     private static void InitCallback()
     {
         Log.Info(Sdk.IsReady ? "Success to Initialize the Facebook SDK" : "Failed to Initialize the Facebook SDK");
         if (Sdk.IsReady)
+        {
             Sdk.ReportActivation();
+        }
     }
 }

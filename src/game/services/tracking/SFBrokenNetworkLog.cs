@@ -23,7 +23,9 @@ public sealed class SFBrokenNetworkLog : Component
     public static void Init(SceneObject parent, Action<string>? obj)
     {
         if (Inst is not null)
+        {
             return;
+        }
 
         Resend = obj;
         Inst = new SceneObject(parent: parent).Add<SFBrokenNetworkLog>();
@@ -32,7 +34,10 @@ public sealed class SFBrokenNetworkLog : Component
     public static void AddNewLog(string json)
     {
         if (jsonList.Count >= SaveMaxNum)
+        {
             jsonList.Dequeue();
+        }
+
         jsonList.Enqueue(json);
         Inst?.Save();
     }
@@ -41,14 +46,19 @@ public sealed class SFBrokenNetworkLog : Component
     public static void AddNewLog(string error, string json)
     {
         if (error != "400 Bad Request")
+        {
             Resend?.Invoke(json);
+        }
     }
 
     public void Save()
     {
         var stored = new StringBuilder();
         foreach (var json in jsonList)
+        {
             stored.Append(json.Replace(Separator, EscapedSeparator)).Append(Separator);
+        }
+
         Preferences.SetString(SFKeyName, stored.ToString());
         Preferences.Save();
     }
@@ -56,18 +66,24 @@ public sealed class SFBrokenNetworkLog : Component
     protected override void OnWake()
     {
         foreach (var json in Preferences.GetString(SFKeyName).Split(Separator, StringSplitOptions.RemoveEmptyEntries))
+        {
             jsonList.Enqueue(json);
+        }
     }
 
     protected override void OnUpdate()
     {
         if (jsonList.Count == 0 || Resend is null || !Network.IsReachable)
+        {
             return;
+        }
 
         for (var left = Math.Min(SendNumPer, jsonList.Count); left > 0; left--)
         {
             if (jsonList.Dequeue() is not "" and var json)
+            {
                 Resend(json);
+            }
         }
 
         Save();
@@ -76,7 +92,9 @@ public sealed class SFBrokenNetworkLog : Component
     protected override void OnPause(bool paused)
     {
         if (paused)
+        {
             Save();
+        }
     }
 
     protected override void OnDestroy()

@@ -26,11 +26,15 @@ public partial class StarforgeHelper
     protected override void OnUpdate()
     {
         if (IsSending || SEND_JSON == "")
+        {
             return;
+        }
 
         CostTime += GameTime.UnscaledDelta;
         if (CostTime >= SEND_GAP_TIME)
+        {
             TimeSend();
+        }
     }
 
     // The pause that comes with closing has just reported the session; ending now would cut those requests off.
@@ -38,7 +42,9 @@ public partial class StarforgeHelper
     {
         var deadline = GameTime.Real + QuitGraceSeconds;
         foreach (var call in _inFlight.ToArray())
+        {
             call.Block((float)Math.Max(0, deadline - GameTime.Real));
+        }
     }
 
     private static string Sign(string text) => CryptUtils.Md5(text + AppKey, Encoding.UTF8).ToLowerInvariant();
@@ -46,7 +52,9 @@ public partial class StarforgeHelper
     private static void KeepOffline(string json)
     {
         if (HasService)
+        {
             SFBrokenNetworkLog.AddNewLog(json);
+        }
     }
 
     private static void Postpone(string json, string logged)
@@ -73,7 +81,9 @@ public partial class StarforgeHelper
     private void TimeSend()
     {
         if (IsSending || SEND_JSON == "")
+        {
             return;
+        }
 
         CostTime = 0;
         IsSending = true;
@@ -85,7 +95,9 @@ public partial class StarforgeHelper
     private void EndRequest(bool isBatch)
     {
         if (isBatch)
+        {
             ResetSend();
+        }
     }
 
     private void ResendTrackSFEvent(string json)
@@ -97,9 +109,13 @@ public partial class StarforgeHelper
     private void DoSend(string json, bool needServerCallBack)
     {
         if (HasService)
+        {
             StartRoutine(Post(SF_URL, Wrap(json), needServerCallBack, sendNum: 0));
+        }
         else
+        {
             EndRequest(needServerCallBack);
+        }
     }
 
     private IEnumerator Post(string url, Envelope json, bool needServerCallBack, int sendNum)
@@ -121,9 +137,13 @@ public partial class StarforgeHelper
 
         Log.Info(DescribeOutcome(call, json.Body));
         if (call is { Failure: WebFailure.Timeout } or { Status: >= 500 and < 600 })
+        {
             CheckResend(url, json, needServerCallBack, sendNum);
+        }
         else
+        {
             EndRequest(needServerCallBack);
+        }
     }
 
     private void CheckResend(string url, Envelope json, bool needServerCallBack, int sendNum)
@@ -142,7 +162,9 @@ public partial class StarforgeHelper
     private void TrackDomesticActiveUser()
     {
         if (!HasService)
+        {
             return;
+        }
 
         var native = OVNative.Instance;
         (string Name, string Value)[] fields =

@@ -74,7 +74,10 @@ public partial class StarforgeHelper
     {
         var isLeaving = action == HomeAction.Leave;
         if (!isLeaving)
+        {
             backTime.ResetRecordTime();
+        }
+
         TrackJust(SF_EVENT_ROOM, action, isLeaving ? ForegroundSeconds(HomeLogic.stayTime) : 0, characterSetCount);
     }
 

@@ -62,7 +62,10 @@ public partial class StarforgeHelper
     {
         var number = OnApplicationPauseNum++;
         if (number == 1)
+        {
             FirstOnApplicationPauseTime = GameTime.LocalNow;
+        }
+
         return number != 2 || (GameTime.LocalNow - FirstOnApplicationPauseTime).TotalSeconds >= EchoSeconds;
     }
 
@@ -86,7 +89,9 @@ public partial class StarforgeHelper
     {
         _ = long.TryParse(Preferences.GetString(SESSION_OVER_KEY, "0"), CultureInfo.InvariantCulture, out var over);
         if (ConvertToUnixTimestamp(sessionStartTime) - over is < 0 or > SESSION_INTERUPTION_THRESHOLD)
+        {
             CountSession();
+        }
     }
 
     private void TrackSessionRecord2()
@@ -94,7 +99,9 @@ public partial class StarforgeHelper
         var now = ConvertToUnixTimestamp(GameTime.LocalNow);
         Preferences.SetString(SESSION_OVER_KEY, now.ToString(CultureInfo.InvariantCulture));
         if (WholeSessionSeconds >= 1)
+        {
             TrackSession();
+        }
     }
 
     private void TrackLogin()

@@ -39,9 +39,14 @@ public partial class StarforgeHelper
             .Text("$app_version", App.Version)
             .Text("$conf_version", remotVer);
         for (var i = 0; i < param.Length; i++)
+        {
             json.Text($"v{i + 1}", TextOf(param[i]));
+        }
+
         if (action == SF_EVENT_INSTALL)
+        {
             json.Json("$props", DescribeDevice(App.Device));
+        }
 
         var text = json.Number("level", StarforgeHelperLevel(action)).ToString();
         Log.Info($"<color=#00FF00>TRACK-SF-EVENT:</color> <color=#F020F0>{action}</color>\n"

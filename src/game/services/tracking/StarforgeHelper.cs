@@ -40,7 +40,9 @@ public partial class StarforgeHelper : Component
     public static void Init(string appId, string appKey)
     {
         if (Instance is not null)
+        {
             return;
+        }
 
         static string At(string server, string path) => server == "" ? "" : server + path;
         var settings = App.Settings.Read<TrackingSettings>();
@@ -55,29 +57,45 @@ public partial class StarforgeHelper : Component
     public static void TrackJust(string name, params object?[] param)
     {
         if (Admit(param) is not { } client)
+        {
             return;
+        }
 
         var json = ToJson(name, param);
         if (!client.IsMaxSdkInited)
+        {
             client.HoldUntilReady(() => json);
+        }
         else if (Network.IsReachable)
+        {
             client.DoSend(json, needServerCallBack: false);
+        }
         else
+        {
             Postpone(json, name);
+        }
     }
 
     /// <summary>Raises an event that leaves with the next batch.</summary>
     public static void Track(string name, params object?[] param)
     {
         if (Admit(param) is not { } client)
+        {
             return;
+        }
 
         if (!client.IsMaxSdkInited)
+        {
             client.HoldUntilReady(() => ToJson(name, param));
+        }
         else if (Network.IsReachable)
+        {
             client.SaveJson(name, param);
+        }
         else
+        {
             Postpone(ToJson(name, param), name);
+        }
     }
 
     public static bool IsEventToCacheBeforeSDKInit(string eventName) => true;
@@ -86,7 +104,9 @@ public partial class StarforgeHelper : Component
     public static string ReplaceConfVersion(string json)
     {
         if (!ConfVersionPattern.IsMatch(json))
+        {
             return json;
+        }
 
         Log.Info("Replace Conf Version");
         return ConfVersionPattern.Replace(json, _ => $"\"$conf_version\":\"{remotVer}\"");
@@ -101,7 +121,10 @@ public partial class StarforgeHelper : Component
         SFBrokenNetworkLog.Init(Owner, HasService ? ResendTrackSFEvent : null);
         StartRoutine(CheckMaxSdkInited());
         if (Preferences.GetInt(InstallKey) == 0)
+        {
             TrackInstall();
+        }
+
         AbTest.LoginInit();
         CallEvery(1, OnTickBySecond, firstAfter: 1);
     }
@@ -114,14 +137,23 @@ public partial class StarforgeHelper : Component
     private static StarforgeHelper? Admit(object?[] param)
     {
         if (!IsStarforgeEnabled() || !Gdpr.SFIsOpen())
+        {
             return null;
+        }
 
         if (Instance is null)
+        {
             Log.Warning("未正确初始化[StarforgeHelper],请在游戏启动调用StarforgeHelper.Init!此次操作将不做统计!");
+        }
         else if (param.Length > MaxParameters)
+        {
             Log.Warning("Starforge 统计参数不能超过8个!此次操作将不做统计!");
+        }
         else
+        {
             return Instance;
+        }
+
         return null;
     }
 
@@ -147,13 +179,17 @@ public partial class StarforgeHelper : Component
     {
         Log.Info("SDK初始化尚未完成，缓存事件");
         if (CachedEventsOnStart.Count < MAX_CACHE_EVENT_COUNT)
+        {
             CachedEventsOnStart.Enqueue(json());
+        }
     }
 
     private IEnumerator CheckMaxSdkInited()
     {
         while (!Common.IsMaxSDKInitialized())
+        {
             yield return Wait.Seconds(1);
+        }
 
         IsMaxSdkInited = true;
         CallAfter(1, SendCachedEventsOnStart);
@@ -162,7 +198,9 @@ public partial class StarforgeHelper : Component
     private void SendCachedEventsOnStart()
     {
         if (!IsStarforgeEnabled())
+        {
             return;
+        }
 
         Log.Info($"发送缓存事件，事件计数：{CachedEventsOnStart.Count}");
         while (CachedEventsOnStart.TryDequeue(out var held))

@@ -1,6 +1,5 @@
 using Brambleway.Engine.Inputs;
 using Brambleway.Engine.Pointer;
-using Brambleway.Game.Framework.Widgets;
 
 namespace Brambleway.Game.Tests.Framework.Widgets;
 

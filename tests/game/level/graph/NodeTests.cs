@@ -1,5 +1,4 @@
 using Brambleway.Engine.Graphs;
-using Brambleway.Game.Level;
 using Brambleway.Game.Level.Graph;
 
 namespace Brambleway.Game.Tests.Level.Graph;

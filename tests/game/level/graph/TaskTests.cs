@@ -2,9 +2,7 @@ using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
 using Brambleway.Engine.Physics;
 using Brambleway.Engine.Rigs;
-using Brambleway.Engine.Storage;
 using Brambleway.Engine.Text;
-using Brambleway.Engine.Tweens;
 using Brambleway.Game.Level.Graph;
 using Brambleway.Game.Level.Stage;
 
