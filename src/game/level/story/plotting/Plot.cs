@@ -113,7 +113,7 @@ public sealed class Plot
                 var icons = WithoutLocked(castings[i], moment.Facts);
                 var figures = Array.ConvertAll(icons, icon => icon == 0 ? null : Story.Cast[icon - 1]);
                 var isFull = !icons.Contains(0);
-                var after = rehearsal.Rehearse(picture, figures, moment.Facts);
+                var after = rehearsal.Rehearse(index, figures, moment.Facts);
                 after = isFull ? after : after.With(Gap);
                 if (!following.TryGetValue(after, out var next))
                     following[after] = next = new(index + 1, after) { Ending = isLast ? EndingOf(after) : Ending.None };

@@ -11,7 +11,7 @@ internal sealed class Rehearsal(StoryFile story)
 
     private readonly Stock _stock = World.Get<Stock>();
     private readonly Dictionary<(Step.Basic, Bindings), string[]> _filled = new(new SameStepAndValues());
-    private Situation _now = new("", [], Facts.None);
+    private Situation _now = new("", 0, [], Facts.None);
     private bool _carriesOn;
 
     public List<Cue> Cues { get; } = [];
@@ -25,11 +25,12 @@ internal sealed class Rehearsal(StoryFile story)
     }
 
     /// <summary>Fills <see cref="Cues"/> and <see cref="Outcomes"/>, and answers what is true afterwards.</summary>
-    public Facts Rehearse(Picture picture, string?[] figures, Facts before)
+    public Facts Rehearse(int index, string?[] figures, Facts before)
     {
+        var picture = story.Pictures[index];
         Cues.Clear();
         Outcomes.Clear();
-        _now = new Situation(picture.Name, figures, before);
+        _now = new Situation(picture.Name, index + 1, figures, before);
         Open(picture);
         Cues.Add(new Cue(Verb.Curtain, []));
 

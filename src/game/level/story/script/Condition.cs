@@ -56,6 +56,8 @@ internal sealed class Condition
             [var subject, "has", "no", var prop] => Clauses.Not(Read([subject, "has", prop])),
             ["otherwise"] => Clauses.When(_ => true),
             ["waiting"] => Clauses.When(now => !now.IsFull),
+            ["in", "picture", var numbers] when numbers.Split('/').All(it => it is [>= '1' and <= '9']) =>
+                Clauses.When(now => numbers.Contains((char)('0' + now.Number))),
             ["in", var names] when Noted(names, Pictures) is var picture =>
                 Clauses.When(now => picture.Names.Contains(now.Picture)),
             [var who, "alone"] => Clauses.Alone(Figure(who)),

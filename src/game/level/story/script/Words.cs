@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Brambleway.Game.Level.Story.Script;
 
-/// <summary>The small change of the story language: lines, words, variables and numbers.</summary>
+/// <summary>The smallest units of the story language: lines, words, variables and numbers.</summary>
 internal static partial class Words
 {
     public const string Nothing = "nothing";

@@ -6,8 +6,9 @@ namespace Brambleway.Game.Level.Story.Staging;
 /// <summary>The goal under the title. It gives way to the tip now and then, while a banner hides that.</summary>
 public sealed class GoalLine : Component
 {
-    private const float GoalSeconds = 10;
-    private const float TipSeconds = 4;
+    private const float OpeningSeconds = 3;
+    private const float GoalSeconds = 9;
+    private const float TipSeconds = 4.5f;
     private const float FadeSeconds = 0.3f;
 
     private WorldText _goal = null!;
@@ -37,10 +38,12 @@ public sealed class GoalLine : Component
 
     private IEnumerator TakeTurns()
     {
+        // The tip is needed before the first move, and the goal has only just been shown in large letters.
+        yield return Wait.Seconds(OpeningSeconds);
         while (true)
         {
-            yield return Wait.Seconds(_showsTip ? TipSeconds : GoalSeconds);
             _showsTip = !_showsTip && Common.IsAdsReallyVisible();
+            yield return Wait.Seconds(_showsTip ? TipSeconds : GoalSeconds);
         }
     }
 }
