@@ -58,7 +58,10 @@ internal sealed class Player(Stage stage, Mouse mouse)
         foreach (var (card, button) in WaysOut)
         {
             if (Scenes.Roots.FirstOrDefault(root => root.Name.EndsWith(card))?.Find($"{card}/Sheet") is not { IsActiveInScene: true } sheet)
+            {
                 continue;
+            }
+
             stage.RunUntil(() => sheet.Find(button) is { Active: true }, "a card's button");
             stage.Advance(0.6);
             mouse.Click(sheet.Require(button));

@@ -75,7 +75,10 @@ internal sealed class Tour
     {
         var (loadingScreen, asking) = (Scenes.CurrentName, 0.0);
         while (Scenes.CurrentName == loadingScreen)
+        {
             asking = _stage.Step();
+        }
+
         _figures.LevelLoads.Add(new Finding("first", asking + _stage.Step()));
     }
 
@@ -85,7 +88,10 @@ internal sealed class Tour
         {
             _stage.Pace = place < LevelsAtRealPace ? Pace.Real : Pace.Uncapped;
             if (place > 0)
+            {
                 Load(level);
+            }
+
             Record(_player.Solve, level);
             _figures.Levels.Add(_stage.Watch($"{level}", LevelFrames));
             Record(_player.Finish, level);
@@ -155,7 +161,9 @@ internal sealed class Tour
         {
             _played.Add(milliseconds);
             if (milliseconds > _worst.Value)
+            {
                 _worst = new Finding($"level {level}", milliseconds);
+            }
         }
     }
 }

@@ -11,7 +11,7 @@ internal sealed class DeviceAnswers(CompanionSettings settings, Banner banner)
 
     public static void RememberConsent(bool given)
     {
-        Preferences.SetInt(ConsentKey, given ? 1 : 0);
+        Preferences.WriteInt(ConsentKey, given ? 1 : 0);
         Preferences.Save();
     }
 
@@ -36,7 +36,7 @@ internal sealed class DeviceAnswers(CompanionSettings settings, Banner banner)
         ActionId.AlbumFolder => AlbumFolder(text),
 
         // The first digit says that we have started; the second is the consent, which holds until it is refused.
-        ActionId.Consent => Preferences.GetInt(ConsentKey, 1) == 1 ? "11" : "10",
+        ActionId.Consent => Preferences.ReadInt(ConsentKey, 1) == 1 ? "11" : "10",
         _ => "",
     };
 

@@ -18,6 +18,9 @@ catch (StartupException problem)
 {
     Terminal.Complain(problem.Message);
     if (problem is DataFolderException)
+    {
         Notice.ShowBeforeLeaving(problem.Message, exitCode: 1);
+    }
+
     return 1;
 }

@@ -45,7 +45,7 @@ public sealed class ManagerTests
     {
         Assert.False(Wipes());
         Config.IsClearCache = true;
-        Preferences.SetInt("IsCleared_0.9", 1);
+        Preferences.WriteInt("IsCleared_0.9", 1);
         Assert.True(Wipes());
         Assert.False(Wipes());
 

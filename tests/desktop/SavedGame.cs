@@ -47,7 +47,7 @@ public sealed class SavedGame : IDisposable
         using var host = new TestHost(new() { DataFolder = folder });
         PlayerData.Init();
         (PlayerData.CoinCount, PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel) = (FirstCoins, 1, 20);
-        Preferences.SetInt(ConstantDefine.UNLOCK_HOME, 1);
+        Preferences.WriteInt(ConstantDefine.UNLOCK_HOME, 1);
         PlayerData.SetHomeGuideFinish();
         PlayerData.GetHomeInfo().AddOwnHome(new() { homeId = 1 });
         PlayerData.SaveHomeInfo();

@@ -42,9 +42,14 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
             {
                 act(game);
                 if (milliseconds is { } delay)
+                {
                     Thread.Sleep(delay);
+                }
                 else
+                {
                     Assert.True(SpinWait.SpinUntil(() => _saved.Audit() != before, 60_000), "Nothing was saved.");
+                }
+
                 Assert.Empty(game.ErrorLines);
             }
 

@@ -8,7 +8,7 @@ public sealed class InterfaceHost : TestHost
         scale: 0.01
         UiCanvas: {}
         children:
-          - {name: Camera, position: [0, 0, -1000], Camera: {LayerMask: 32, Depth: 10}}
+          - {name: Camera, position: [0, 0, -1000], Camera: {ShownLayers: 32, Depth: 10}}
           - {name: EventSystem, PointerSwitch: {}}
         """);
 

@@ -39,7 +39,7 @@ public static class Utils
     /// <summary>Deletes the working copies of all games, once for each version, if the settings ask for it.</summary>
     public static void ClearObsoleteCache()
     {
-        if (!SettingReader.ConfigObject.IsClearCache || Preferences.GetInt(IsCacheClearedKey) != 0)
+        if (!SettingReader.ConfigObject.IsClearCache || Preferences.ReadInt(IsCacheClearedKey) != 0)
         {
             return;
         }
@@ -51,7 +51,7 @@ public static class Utils
             Directory.Delete(LOCAL_RES_PATH, recursive: true);
         }
 
-        Preferences.SetInt(IsCacheClearedKey, 1);
+        Preferences.WriteInt(IsCacheClearedKey, 1);
     }
 
     /// <summary>A routine that makes a working copy. A failure is logged and leaves it missing.</summary>

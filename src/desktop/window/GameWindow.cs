@@ -34,7 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Lacking a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
             throw new StartupException("There is no display to open a window on.");
+        }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         height ??= HeightThatFits();
@@ -46,7 +48,9 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
+        {
             throw NoOpenGl();
+        }
 
         // On a window that shows already, this would undo a size that the window manager has just given it.
         SDL_SetWindowMinimumSize(_window, Screen.Width / 5, Screen.Height / 5);
@@ -108,7 +112,9 @@ public sealed unsafe class GameWindow : IDisposable
     internal static void ChooseVideoDriver()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
     }
 
     internal void Tell(string text) => Notice.Show(text, _window);

@@ -35,7 +35,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>One bit for each layer it shows.</summary>
-    public int LayerMask { get; set; } = Layers.EveryMask;
+    public int ShownLayers { get; set; } = Layers.EveryMask;
 
     /// <summary>What it fills the screen with first; with none, the cameras below show through.</summary>
     public Color? Background { get; set; }

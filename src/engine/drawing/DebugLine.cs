@@ -18,7 +18,7 @@ public sealed class DebugLine : Drawable
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.Atan2(way.Z, way.AsVector2().Length()));
         new SceneObject(nameof(DebugLine)) { Position = from, Rotation = turn }.Add(new DebugLine
         {
-            SortingOrder = short.MaxValue,
+            DrawOrder = short.MaxValue,
             _length = way.Length(),
             _color = color,
             _end = GameTime.Real + seconds,

@@ -18,7 +18,9 @@ public sealed partial class DrawContext
     private void AddPlain(in Quad corners, SKColor color)
     {
         if (color.Alpha > 0)
+        {
             _batch.Fill(SKRectI.Round(corners.Bounds), color, _shading, _fog);
+        }
     }
 
     /// <summary>Adds a large raster texel on pixel, which takes no filtering, and a clip only along its rim.</summary>

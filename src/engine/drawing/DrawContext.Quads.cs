@@ -51,9 +51,13 @@ public sealed partial class DrawContext
         from = Snap(from + (span - exactSpan) / 2);
         var (corners, texels) = (Quad.Between(from, from + exactSpan), Quad.Between(Vector2.Zero, _rasterSize));
         if (!_isOnSheet && IsLarge(corners))
+        {
             AddUnfiltered(corners, texels);
+        }
         else
+        {
             Add(corners, texels);
+        }
     }
 
     // Staying clear of the margin keeps edges solid, so cells and neighbouring sprites meet without a seam.
@@ -94,7 +98,9 @@ public sealed partial class DrawContext
             var (x, y) = (cell % 3, cell / 3);
             Vector2 min = new(edges[x].X, edges[y].Y), max = new(edges[x + 1].X, edges[y + 1].Y);
             if (Vector2.LessThanAll(min, max) && !(cell == MiddleCell && TryPlainMiddle(cuts[1], cuts[2], min, max, snap)))
+            {
                 AddCell(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max, snap);
+            }
         }
     }
 
@@ -103,7 +109,10 @@ public sealed partial class DrawContext
     {
         var corners = Quad.Between(min, max).Transformed(_localToPixels);
         if (!IsLarge(corners) || _raster.PlainColor(Snap(partMin * _rasterSize), Snap(partMax * _rasterSize)) is not { } plain)
+        {
             return false;
+        }
+
         var color = Color.FromBytes(plain.Red, plain.Green, plain.Blue, plain.Alpha)
             * Color.FromBytes(_color.Red, _color.Green, _color.Blue, _color.Alpha);
         AddPlain(snap ? Quad.Between(Snap(corners.A), Snap(corners.C)) : corners, color.ToSkia());

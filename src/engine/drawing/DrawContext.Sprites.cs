@@ -25,10 +25,15 @@ public sealed partial class DrawContext
         var matrix = placement * _localToPixels;
         var magnification = Magnification(matrix, Vector2.One) * OversamplingOn(_target);
         if (!IsMeasured(sprite, magnification))
+        {
             return;
+        }
+
         var bounds = sprite.Bounds;
         if (Select(sprite, magnification, Quad.Of(bounds, matrix), tint))
+        {
             AddWithMargin(bounds, matrix);
+        }
     }
 
     /// <summary>Fills an area; <paramref name="unitsPerPixel"/> gives the size of slice borders and tiles.</summary>
@@ -36,33 +41,53 @@ public sealed partial class DrawContext
         Sprite sprite, Rect area, Color tint, SpriteFit fit = SpriteFit.Stretched, float unitsPerPixel = 1)
     {
         if (fit == SpriteFit.Stretched || (fit == SpriteFit.Sliced && sprite.Border == default))
+        {
             DrawSpritePart(sprite, Whole, area, tint);
+        }
         else if (!Select(sprite, area, new Vector2(unitsPerPixel), tint))
+        {
             return;
+        }
         else if (fit == SpriteFit.Sliced)
+        {
             AddSlices(sprite, area, unitsPerPixel);
+        }
         else
+        {
             AddTiles(sprite.Size * unitsPerPixel, area);
+        }
     }
 
     /// <summary>Stretches part of a sprite, in fractions from its lower left corner, over an area.</summary>
     public void DrawSpritePart(Sprite sprite, Rect part, Rect area, Color tint)
     {
         if (!Select(sprite, area, area.Size / (sprite.Size * part.Size), tint))
+        {
             return;
+        }
+
         if (part != Whole)
+        {
             AddCell(part.Min, part.Max, area.Min, area.Max, snap: false);
+        }
         else if (IsUpright(_localToPixels))
+        {
             AddUpright(area);
+        }
         else
+        {
             AddWithMargin(area, _localToPixels);
+        }
     }
 
     /// <summary>Draws what lies inside an outline, given in fractions of the area and fanned from its start.</summary>
     public void DrawSpriteFan(Sprite sprite, Rect area, ReadOnlySpan<Vector2> outline, Color tint)
     {
         if (!Select(sprite, area, area.Size / sprite.Size, tint))
+        {
             return;
+        }
+
         var toPixels = Matrix3x2.CreateScale(area.Size) * Matrix3x2.CreateTranslation(area.Min) * _localToPixels;
         for (var i = 2; i < outline.Length; i++)
         {
@@ -75,9 +100,13 @@ public sealed partial class DrawContext
     {
         var corners = Quad.Of(area, _localToPixels);
         if (IsLarge(corners))
+        {
             AddPlain(corners, (color * _tint).ToSkia());
+        }
         else if (Select(_white, _target.Scale, corners, color))
+        {
             Add(corners, Quad.Between(_rasterSize / 2 - Vector2.One / 4, _rasterSize / 2 + Vector2.One / 4));
+        }
     }
 
     internal static float OversamplingOn(DrawTarget target) => target.Scale < 1 ? Oversampling : 1;
@@ -89,7 +118,10 @@ public sealed partial class DrawContext
     internal void DrawInPlace(Sprite sprite, float unitsPerPixel, Color tint)
     {
         if (!IsMeasured(sprite, Magnification(_localToPixels, new Vector2(unitsPerPixel))))
+        {
             return;
+        }
+
         DrawSpritePart(sprite, Whole, sprite.BoundsIn(unitsPerPixel), tint);
     }
 
@@ -100,7 +132,10 @@ public sealed partial class DrawContext
     private bool IsMeasured(Sprite sprite, float magnification)
     {
         if (!sprite.Artwork.IsMeasured && float.IsNormal(magnification))
+        {
             _rasters.Get(sprite.Artwork, RasterScale(sprite, magnification), exact: true);
+        }
+
         return sprite.Artwork.IsMeasured;
     }
 
@@ -116,20 +151,27 @@ public sealed partial class DrawContext
     {
         _color = (tint * _tint).ToSkia();
         if (_color.Alpha == 0 || !float.IsNormal(magnification))
+        {
             return false;
+        }
 
         var covered = corners.Bounds;
         if (!covered.IntersectsWith(_clip))
         {
             // What lies just out of sight is about to be scrolled in.
             if (_target.IsLive && covered.IntersectsWith(SKRect.Inflate(_clip, _clip.Width / 2, _clip.Height / 4)))
+            {
                 _rasters.Prepare(sprite.Artwork, RasterScale(sprite, magnification));
+            }
+
             return false;
         }
 
         var scale = RasterScale(sprite, magnification);
         if (_rasters.Get(sprite.Artwork, scale, !_target.IsLive) is not { Image: not null } raster)
+        {
             return false;
+        }
 
         var sheet = _target.Sheet?.Holds(raster) == true ? _target.Sheet.Shader : null;
         var corner = sheet is null ? default : raster.Placement.Corner;

@@ -48,8 +48,10 @@ public sealed partial class DrawContext
         {
             var layer = scene[i].Owner.Layer;
             _foggy = layer != Layers.Interface;
-            if (Layers.Contains(camera.LayerMask, layer))
+            if (Layers.Contains(camera.ShownLayers, layer))
+            {
                 Draw(scene[i]);
+            }
         }
 
         _batch.Flush();
@@ -59,16 +61,27 @@ public sealed partial class DrawContext
     {
         var clip = group.Clip;
         if (group.Alpha <= 0 || (clip is not null && !IsVisible(clip.Value)))
+        {
             return;
+        }
 
         var outside = (_clip, _clearOfCorners, _groupAlpha);
         _groupAlpha *= group.Alpha;
         if (clip is not null)
+        {
             BeginClip(clip.Value, group.CornerRadius);
+        }
+
         if (!group.InHierarchyOrder)
+        {
             group.Members.Sort(_worldToView);
+        }
+
         for (var i = 0; i < group.Members.Count; i++)
+        {
             Draw(group.Members[i]);
+        }
+
         if (clip is not null)
         {
             _batch.Flush();
@@ -103,7 +116,9 @@ public sealed partial class DrawContext
         var localToView = drawable.Owner.LocalToWorld * _worldToView;
         var m = localToView * _viewToPixels;
         if (m.M44 <= 0)
+        {
             return;
+        }
 
         _localToPixels = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * (1 / m.M44);
         _fog = _foggy ? _weather.At(localToView.M43).ToSkia() : default;

@@ -23,7 +23,7 @@ internal sealed class DrawList
         {
             // Rounded, so that the rounding errors of objects on one plane cannot shuffle them.
             var distance = MathF.Round(Vector3.Transform(entry.Drawable.Owner.Position, worldToView).Z * 1000);
-            entry = entry with { Order = entry.Drawable.SortingOrder, Distance = distance };
+            entry = entry with { Order = entry.Drawable.DrawOrder, Distance = distance };
         }
 
         entries.Sort();

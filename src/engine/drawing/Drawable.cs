@@ -6,7 +6,7 @@ public abstract class Drawable : Component
     private Material? _material;
 
     /// <summary>Higher orders lie on top; among equals the nearer one, then the later one in the hierarchy.</summary>
-    public int SortingOrder { get; set; }
+    public int DrawOrder { get; set; }
 
     /// <summary>This drawable's own material, made when it is first asked for.</summary>
     public Material Material

@@ -24,7 +24,10 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     public void Use(SKShader image, Shading shading, SKColor fog)
     {
         if (_style.Image == image && _style.Shading == shading && _style.Fog == fog)
+        {
             return;
+        }
+
         Flush();
         _style = (image, shading, fog);
     }
@@ -32,7 +35,10 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     public void Add(in Quad corners, in Quad texels, SKColor color)
     {
         if (_count == Capacity)
+        {
             Flush();
+        }
+
         corners.CopyTo(_corners.AsSpan(_count * 4));
         texels.CopyTo(_texels.AsSpan(_count * 4));
         _colors.AsSpan(_count * 4, 4).Fill(color);
@@ -52,7 +58,9 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     public void Flush()
     {
         if (_count == 0)
+        {
             return;
+        }
 
         _paint.Shader = _style.Image;
         _shades.Apply(_paint, _style.Shading, _style.Fog);

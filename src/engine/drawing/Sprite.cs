@@ -31,7 +31,9 @@ public sealed class Sprite : IResource<Sprite>
         var library = World.Get<SvgLibrary>();
         var svg = library.Open(file);
         if ((file.Part is null ? svg.Root : svg.FindPart(file.Part)) is not { } element)
+        {
             return null;
+        }
 
         var ownBox = svg.Box(element, "data-box");
         var box = ownBox ?? (element == svg.Root ? svg.ViewBox : null);
@@ -41,7 +43,9 @@ public sealed class Sprite : IResource<Sprite>
             : box;
         var artwork = new Artwork(() => SvgRecorder.Record(library, svg, element, box, centred), bounds);
         if (World.Get<Renderer>().Output is not null)
+        {
             library.RecordAhead(artwork);
+        }
 
         var slice = svg.FourNumbers(element, "data-slice") ?? default;
         return new Sprite(file.Part ?? Path.GetFileName(file.Path), artwork)
@@ -61,14 +65,18 @@ public sealed class Sprite : IResource<Sprite>
     public void Prepare(float magnification = 1)
     {
         if (World.Get<Renderer>().Output is { } output)
+        {
             World.Get<RasterCache>().Prepare(Artwork, output.Scale * RasterCache.Step(magnification));
+        }
     }
 
     /// <summary>Like <see cref="Prepare"/>, for a large picture that stays at just that size and so needs no filtering.</summary>
     public void PrepareExactly(float magnification)
     {
         if (World.Get<Renderer>().Output is { } output)
+        {
             World.Get<RasterCache>().PrepareExactly(Artwork, output.Scale * magnification);
+        }
     }
 
     /// <summary>Frees its pixels now, without waiting for the cache to fill up.</summary>

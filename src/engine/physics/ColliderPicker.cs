@@ -21,7 +21,7 @@ public sealed class ColliderPicker : Picker
         {
             // A perspective camera sees a different world point at each depth.
             var depth = collider.Owner.Position.Z - Owner.Position.Z;
-            if (Probe.IsOn(collider, camera.LayerMask)
+            if (Probe.IsOn(collider, camera.ShownLayers)
                 && collider.Contains(camera.ScreenToWorld(new Vector3(screenPoint, depth)).AsVector2()))
             {
                 var place = 0;
@@ -36,7 +36,7 @@ public sealed class ColliderPicker : Picker
 
         foreach (var collider in _under)
         {
-            hits.Add(new PointerHit(collider.Owner, this, collider.Get<Drawable>()?.SortingOrder ?? 0));
+            hits.Add(new PointerHit(collider.Owner, this, collider.Get<Drawable>()?.DrawOrder ?? 0));
         }
 
         _under.Clear();

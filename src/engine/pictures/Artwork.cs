@@ -36,7 +36,9 @@ internal sealed class Artwork(Func<Recording> record, SKRect? knownBounds)
         foreach (var raster in Rasters)
         {
             if (MathF.Abs(raster.Scale - magnification) < 1e-4f)
+            {
                 return raster.Scale;
+            }
         }
 
         return null;

@@ -49,7 +49,9 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         {
             var bounds = artwork.Bounds;
             if (bounds.Width <= 0 || bounds.Height <= 0)
+            {
                 return;
+            }
 
             Width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale - 0.01f), 1, LongestSide);
             Height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale - 0.01f), 1, LongestSide);
@@ -68,7 +70,10 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     public SKColor? PlainColor(Vector2 min, Vector2 max)
     {
         if ((min, max) != (_plain.Min, _plain.Max))
+        {
             _plain = (min, max, FindPlainColor(min, max));
+        }
+
         return _plain.Color;
     }
 
@@ -90,7 +95,9 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
             {
                 var color = pixels.GetPixelColor(x + Margin, y + Margin);
                 if ((found ??= color) != color)
+                {
                     return null;
+                }
             }
         }
 

@@ -36,15 +36,23 @@ internal sealed class RasterCache : Subsystem
         {
             busy |= !raster.Work.IsCompleted;
             if (raster.Scale == scale)
+            {
                 wanted = raster;
+            }
+
             if (raster.Work.IsCompleted && (nearest is null || Gap(raster, scale) < Gap(nearest, scale)))
+            {
                 nearest = raster;
+            }
         }
 
         if (nearest is not null && (nearest == wanted || (!exact && nearest.Scale > scale * 0.45f)))
         {
             if (wanted is null && !busy)
+            {
                 Start(artwork, scale, onTheSpot: false);
+            }
+
             nearest.LastUsed = _frame;
             return nearest;
         }
@@ -52,7 +60,10 @@ internal sealed class RasterCache : Subsystem
         wanted ??= Start(artwork, scale, IsQuick(artwork, scale) && _quickJobs++ < QuickJobsPerFrame);
         wanted.LastUsed = _frame;
         if (wanted.Work.IsCompleted)
+        {
             return wanted;
+        }
+
         _awaited.Add(wanted);
         return null;
     }
@@ -61,7 +72,10 @@ internal sealed class RasterCache : Subsystem
     public void Prepare(Artwork artwork, float scale)
     {
         if (artwork.Rasters.Count == 0)
+        {
             Start(artwork, scale, onTheSpot: false);
+        }
+
         artwork.Rasters[^1].LastUsed = _frame;
     }
 
@@ -77,7 +91,10 @@ internal sealed class RasterCache : Subsystem
     {
         var any = _awaited.Count > 0;
         foreach (var raster in _awaited)
+        {
             raster.Work.Wait();
+        }
+
         _awaited.Clear();
         return any;
     }
@@ -89,7 +106,9 @@ internal sealed class RasterCache : Subsystem
         {
             var raster = artwork.Rasters[i];
             if (_finished.Remove(raster))
+            {
                 Free(raster);
+            }
         }
     }
 
@@ -100,17 +119,25 @@ internal sealed class RasterCache : Subsystem
         {
             var raster = _underway[i];
             if (!raster.Work.IsCompleted)
+            {
                 continue;
+            }
+
             _underway.RemoveAt(i);
             _finished.Add(raster);
             Bytes += raster.Bytes;
             if (raster.Fault is { } fault)
+            {
                 Log.Fault(fault);
+            }
         }
 
         var budget = Math.Max(SmallestBudget, (long)screenPixels * BudgetPerScreenPixel);
         if (Bytes > budget)
+        {
             _finished.Sort(NewestFirst);
+        }
+
         while (Bytes > budget && _finished[^1].LastUsed < _frame)
         {
             Free(_finished[^1]);
@@ -139,9 +166,14 @@ internal sealed class RasterCache : Subsystem
     {
         var raster = new Raster(artwork, scale) { LastUsed = _frame };
         if (onTheSpot)
+        {
             raster.Paint();
+        }
         else
+        {
             raster.Work = Task.Run(raster.Paint);
+        }
+
         artwork.Rasters.Add(raster);
         _underway.Add(raster);
         return raster;

@@ -22,7 +22,7 @@ public static class Aiming
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
             var camera = cameras[i];
-            if (camera.Target is not null || !Layers.Contains(camera.LayerMask, target.Layer))
+            if (camera.Target is not null || !Layers.Contains(camera.ShownLayers, target.Layer))
             {
                 continue;
             }

@@ -10,17 +10,17 @@ public static class Preferences
 
     public static bool Has(string key) => Store.Find(key) is not null;
 
-    public static int GetInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;
+    public static int ReadInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => Store.Find(key) is float value ? value : fallback;
+    public static float ReadFloat(string key, float fallback = 0) => Store.Find(key) is float value ? value : fallback;
 
-    public static string GetString(string key, string fallback = "") => Store.Find(key) as string ?? fallback;
+    public static string ReadString(string key, string fallback = "") => Store.Find(key) as string ?? fallback;
 
-    public static void SetInt(string key, int value) => Store.Set(key, value);
+    public static void WriteInt(string key, int value) => Store.Set(key, value);
 
-    public static void SetFloat(string key, float value) => Store.Set(key, value);
+    public static void WriteFloat(string key, float value) => Store.Set(key, value);
 
-    public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
+    public static void WriteString(string key, string? value) => Store.Set(key, value ?? "");
 
     public static void Remove(string key) => Store.Set(key, null);
 

@@ -81,7 +81,7 @@ public abstract class TextView : Drawable
     public float NaturalHeight => Layout.Bounds.Height;
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
-    public float PreferredWidth => TextLayout.Measure(ShownText, _format).X;
+    public float NaturalWidth => TextLayout.Measure(ShownText, _format).X;
 
     /// <summary>What is laid out; a subclass with a markup of its own gives its translation here.</summary>
     protected virtual string ShownText => Text;

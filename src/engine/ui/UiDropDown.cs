@@ -61,7 +61,7 @@ public sealed class UiDropDown : Component, IClickReceiver
     {
         var row = UiRect.Of(Owner).Area;
         _list = new SceneObject("List", Owner);
-        _list.Add(new UiCanvas { SortingOrder = ListOrder });
+        _list.Add(new UiCanvas { DrawOrder = ListOrder });
 
         // Large enough to cover the screen from anywhere on it: a click beside the list only closes it.
         var backdrop = new SceneObject("Backdrop", _list);

@@ -24,14 +24,14 @@ public static class UiOverlay
             LocalScale = new Vector3(1 / Screen.PixelsPerUnit),
         };
         root.KeepAcrossScenes();
-        if (!Camera.All.Any(camera => camera.LayerMask == 1 << Layer))
+        if (!Camera.All.Any(camera => camera.ShownLayers == 1 << Layer))
         {
             var eye = new SceneObject("Overlay camera") { LocalPosition = Place with { Z = -10 } };
-            eye.Add(new Camera { Depth = CameraDepth, LayerMask = 1 << Layer, IsOverlay = true });
+            eye.Add(new Camera { Depth = CameraDepth, ShownLayers = 1 << Layer, IsOverlay = true });
             eye.KeepAcrossScenes();
         }
 
-        var canvas = root.Add(new UiCanvas { SortingOrder = depth });
+        var canvas = root.Add(new UiCanvas { DrawOrder = depth });
         root.Require<UiPicker>().IgnoresSwitch = true;
         return canvas;
     }

@@ -31,7 +31,7 @@ public sealed class UiPicker : Picker
 
             if (component is DrawGroup { Detached: true } canvas)
             {
-                (order, isClipped) = (canvas.SortingOrder, false);
+                (order, isClipped) = (canvas.DrawOrder, false);
             }
 
             if (isClipped)

@@ -77,7 +77,7 @@ public sealed partial class GameLogic
     public static void ClearTipHash() => tipHash.Clear();
 
     /// <summary>Sets the flags of the ending reached last. They are stored with the next save.</summary>
-    public static void FinishSaveKey() => currentSaveList.ForEach(key => Preferences.SetInt(key, 1));
+    public static void FinishSaveKey() => currentSaveList.ForEach(key => Preferences.WriteInt(key, 1));
 
     public static Sprite? GetReplaceIcon(int index) =>
         Replacement?.iconReplaceInfo is { } icon && icon.changeIconIndex == index ? icon.targetSprite : null;

@@ -36,11 +36,11 @@ public class OVNative_Android : PhoneBackEnd
     {
         if (CallAction_Retstr(_ACTION_RETSTR_ORVIA_ANDROID_NATIVE_VERSION, Join("", version)) == ACTION_RESULT_YES)
         {
-            Preferences.SetInt(NewVersionKey, 1);
+            Preferences.WriteInt(NewVersionKey, 1);
         }
     }
 
-    public override bool IsUseNewAndroidAdRule() => Preferences.GetInt(NewVersionKey) == 1;
+    public override bool IsUseNewAndroidAdRule() => Preferences.ReadInt(NewVersionKey) == 1;
 
     public override int GetUserLevel() =>
         CallAction_Retstr(_ACTION_RETSTR_USER_INFO) switch { "1" => 1, "2" => 2, "3" => 3, _ => 0 };

@@ -76,13 +76,13 @@ public partial class OVNative_H5 : OVNative
 
     public override string GetDeviceUID()
     {
-        if (Preferences.GetString(DeviceIdKey) == "")
+        if (Preferences.ReadString(DeviceIdKey) == "")
         {
-            Preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString());
+            Preferences.WriteString(DeviceIdKey, Guid.NewGuid().ToString());
             Preferences.Save();
         }
 
-        return Preferences.GetString(DeviceIdKey);
+        return Preferences.ReadString(DeviceIdKey);
     }
 
     // A page is not told the device, but these have screens of their own proportions.

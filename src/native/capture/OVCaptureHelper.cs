@@ -38,10 +38,10 @@ public partial class OVCaptureHelper : Component
         var render = Fit(ref s_lastCSRender, width, height, hasAlpha: true, reuse: true);
         var texture = Fit(ref s_lastCSTexture, width, height, isTransparent, reuse: isCapFullScreen);
 
-        var ownMask = camera.LayerMask;
-        camera.LayerMask = cullingMask == CamerasOwnMask ? ownMask : cullingMask;
+        var ownMask = camera.ShownLayers;
+        camera.ShownLayers = cullingMask == CamerasOwnMask ? ownMask : cullingMask;
         Photograph(camera, render, texture);
-        camera.LayerMask = ownMask;
+        camera.ShownLayers = ownMask;
         return texture;
     }
 

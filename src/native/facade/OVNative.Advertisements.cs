@@ -128,9 +128,9 @@ public abstract partial class OVNative
     /// <summary>Notes a press of the play button; true once per process, and never for the very first press.</summary>
     private protected bool IsPlayButtonInterstitialDue()
     {
-        if (Preferences.GetInt(FirstPlayKey, 1) == 1)
+        if (Preferences.ReadInt(FirstPlayKey, 1) == 1)
         {
-            Preferences.SetInt(FirstPlayKey, 0);
+            Preferences.WriteInt(FirstPlayKey, 0);
             Preferences.Save();
             return false;
         }

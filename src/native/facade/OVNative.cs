@@ -31,11 +31,11 @@ public abstract partial class OVNative : INative
     // Two keys, so that the one callers read stays set through the whole first launch.
     public virtual void Start()
     {
-        Preferences.SetInt(Preferences.GetInt(FirstStartKey, 1) == 1 ? FirstStartKey : FirstRunKey, 0);
+        Preferences.WriteInt(Preferences.ReadInt(FirstStartKey, 1) == 1 ? FirstStartKey : FirstRunKey, 0);
         Preferences.Save();
     }
 
-    public virtual bool IsFirstRunAfterInstall() => Preferences.GetInt(FirstRunKey, 1) == 1;
+    public virtual bool IsFirstRunAfterInstall() => Preferences.ReadInt(FirstRunKey, 1) == 1;
 
     public abstract void SetOrviaNativeAndroidVersion(int version);
 

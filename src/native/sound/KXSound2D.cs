@@ -101,7 +101,7 @@ public sealed partial class KXSound2D : Component
         m_audioListener = null;
     }
 
-    private static bool ReadSwitch(string key) => Preferences.GetInt(key) == 1;
+    private static bool ReadSwitch(string key) => Preferences.ReadInt(key) == 1;
 
     private static bool ReadOnce(string key, ref bool isRead, ref bool value)
     {
@@ -115,7 +115,7 @@ public sealed partial class KXSound2D : Component
 
     private static void SaveSwitch(string key, bool value)
     {
-        Preferences.SetInt(key, value ? 1 : 0);
+        Preferences.WriteInt(key, value ? 1 : 0);
         Preferences.Save();
     }
 }

@@ -15,14 +15,14 @@ public sealed class RendererTests : IDisposable
 
     [Theory]
     [InlineData($"{{ SpriteView: {{ {RedSquare} }} }}", Blue)]
-    [InlineData($"{{ SpriteView: {{ {RedSquare}, sortingOrder: 1 }} }}", Red)]
+    [InlineData($"{{ SpriteView: {{ {RedSquare}, drawOrder: 1 }} }}", Red)]
     [InlineData($"{{ position: [0, 0, -1], SpriteView: {{ {RedSquare} }} }}", Red)]
-    [InlineData($"{{ active: false, SpriteView: {{ {RedSquare}, sortingOrder: 1 }} }}", Blue)]
-    [InlineData($"{{ DrawGroup: {{}}, SpriteView: {{ {RedSquare}, sortingOrder: 9 }} }}", Blue)]
-    [InlineData($"{{ DrawGroup: {{ sortingOrder: 1 }}, SpriteView: {{ {RedSquare}, sortingOrder: -9 }} }}", Red)]
+    [InlineData($"{{ active: false, SpriteView: {{ {RedSquare}, drawOrder: 1 }} }}", Blue)]
+    [InlineData($"{{ DrawGroup: {{}}, SpriteView: {{ {RedSquare}, drawOrder: 9 }} }}", Blue)]
+    [InlineData($"{{ DrawGroup: {{ drawOrder: 1 }}, SpriteView: {{ {RedSquare}, drawOrder: -9 }} }}", Red)]
     [InlineData($$"""
         DrawGroup: {}
-        children: [{ DrawGroup: { detached: true, sortingOrder: 1 }, SpriteView: { {{RedSquare}} } }]
+        children: [{ DrawGroup: { detached: true, drawOrder: 1 }, SpriteView: { {{RedSquare}} } }]
         """, Red)]
     public void OrderDecidesWhatLiesOnTop(string first, string expected)
     {
@@ -38,7 +38,7 @@ public sealed class RendererTests : IDisposable
         _studio.Create($$"""
             DrawGroup: { clip: [-1, -1, 2, 2], cornerRadius: 0.5, inHierarchyOrder: true }
             children:
-              - SpriteView: { {{RedSquare}}, size: 6, sortingOrder: 5 }
+              - SpriteView: { {{RedSquare}}, size: 6, drawOrder: 5 }
               - DrawGroup: { clip: [0, -3, 3, 6] }
                 SpriteView: { {{BlueSquare}}, size: 6 }
             """);
@@ -92,10 +92,10 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void AStackedCameraDrawsOverItsBaseButNotIntoItsTarget()
     {
-        _studio.Camera.LayerMask = 1;
+        _studio.Camera.ShownLayers = 1;
         _studio.Create($"SpriteView: {{ {RedSquare}, size: 3 }}");
-        _studio.Create($"{{ layer: Interface, SpriteView: {{ {BlueSquare}, sortingOrder: -1 }} }}");
-        var overlay = _studio.Create("Camera: { depth: -1, layerMask: 32 }").Require<Camera>();
+        _studio.Create($"{{ layer: Interface, SpriteView: {{ {BlueSquare}, drawOrder: -1 }} }}");
+        var overlay = _studio.Create("Camera: { depth: -1, shownLayers: 32 }").Require<Camera>();
         Assert.Equal([Red], _studio.ColorsAt((0, 0)));
 
         _studio.Camera.Overlays.Add(overlay);

@@ -13,7 +13,7 @@ public sealed class ColliderPickerTests
     {
         using var host = new TestHost();
         var camera = new SceneObject { Position = new Vector3(1, 0, -10) }
-            .Add(new Camera { Orthographic = orthographic, LayerMask = 1 });
+            .Add(new Camera { Orthographic = orthographic, ShownLayers = 1 });
         camera.Owner.Add<ColliderPicker>();
         var clicked = new List<string>();
         SceneObject Target(string name, float size)
@@ -31,7 +31,7 @@ public sealed class ColliderPickerTests
         Click(3);
         Click(2);
         Click(1);
-        panel.Add(new SpriteView { SortingOrder = 5 });
+        panel.Add(new SpriteView { DrawOrder = 5 });
         Click(3);
 
         Assert.Equal(["button", "panel", "panel"], clicked);

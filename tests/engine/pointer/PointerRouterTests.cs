@@ -68,7 +68,7 @@ public sealed class PointerRouterTests : IDisposable
     [InlineData("UiImage: {CatchesPointer: false}", "under Click")]
     [InlineData("UiImage: {Enabled: false}", "under Click")]
     [InlineData("UiImage: {}, scale: 0", "under Click")]
-    [InlineData("UiImage: {}, UiCanvas: {SortingOrder: -1}", "under Click")]
+    [InlineData("UiImage: {}, UiCanvas: {DrawOrder: -1}", "under Click")]
     [InlineData("children: [{UiText: {Text: Label}}]", "under Click")]
     [InlineData("position: [0, 90], UiMask: {}, children: [{UiRect: {Size: 400}, UiImage: {}}]", "under Click")]
     [InlineData("position: [0, 90], UiImage: {}, scale: [2, 0.1], rotation: 90", "cover Click")]
@@ -86,7 +86,7 @@ public sealed class PointerRouterTests : IDisposable
     public void Switched_off_input_spares_only_an_overlay_which_blocks_everything_beneath()
     {
         var button = Listen(Box("button", 0), EventKind.Click);
-        button.Add(new UiCanvas { SortingOrder = 5000 });
+        button.Add(new UiCanvas { DrawOrder = 5000 });
         var input = _host.Root.Require("EventSystem");
         input.Active = false;
         _host.Click(button);

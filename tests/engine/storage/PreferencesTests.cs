@@ -18,18 +18,18 @@ public sealed class PreferencesTests : IDisposable
     {
         Play(() =>
         {
-            Preferences.SetInt("int", -3);
-            Preferences.SetFloat("float", 2);
-            Preferences.SetString("text", "7");
-            Preferences.SetInt("gone", 1);
+            Preferences.WriteInt("int", -3);
+            Preferences.WriteFloat("float", 2);
+            Preferences.WriteString("text", "7");
+            Preferences.WriteInt("gone", 1);
         });
         Play(() => Preferences.Remove("gone"));
         Play(() =>
         {
             Assert.Equal(
                 (-3, 2f, "7"),
-                (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
-            Assert.Equal((9, 9), (Preferences.GetInt("text", 9), Preferences.GetInt("float", 9)));
+                (Preferences.ReadInt("int"), Preferences.ReadFloat("float"), Preferences.ReadString("text")));
+            Assert.Equal((9, 9), (Preferences.ReadInt("text", 9), Preferences.ReadInt("float", 9)));
             Assert.False(Preferences.Has("gone"));
             Preferences.Clear();
         });
@@ -43,13 +43,13 @@ public sealed class PreferencesTests : IDisposable
         using var afterFrame = new TempFolder();
         using (var host = Start(_folder))
         {
-            Preferences.SetInt("coins", 100);
+            Preferences.WriteInt("coins", 100);
             Preferences.Save();
             host.Step();
-            Preferences.SetInt("coins", 0);
+            Preferences.WriteInt("coins", 0);
             Preferences.Save();
             CopyOpenFiles(midFrame);
-            Preferences.SetInt("hat", 1);
+            Preferences.WriteInt("hat", 1);
             host.Step();
             CopyOpenFiles(afterFrame);
         }
@@ -57,7 +57,7 @@ public sealed class PreferencesTests : IDisposable
         foreach (var (folder, expected) in new[] { (midFrame, (100, 0)), (afterFrame, (0, 1)) })
         {
             using var host = Start(folder);
-            Assert.Equal(expected, (Preferences.GetInt("coins"), Preferences.GetInt("hat")));
+            Assert.Equal(expected, (Preferences.ReadInt("coins"), Preferences.ReadInt("hat")));
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("middle zeroed")]
     public void ADamagedStoreIsSetAsideForTheLastGoodCopy(string harm)
     {
-        Play(() => Preferences.SetString("record", LongText));
+        Play(() => Preferences.WriteString("record", LongText));
         for (var time = 1; time <= 2; time++)
         {
             var bytes = File.ReadAllBytes(Store);
@@ -85,8 +85,8 @@ public sealed class PreferencesTests : IDisposable
 
             var log = Play(() =>
             {
-                Assert.Equal((LongText, time - 1), (Preferences.GetString("record"), Preferences.GetInt("time")));
-                Preferences.SetInt("time", time);
+                Assert.Equal((LongText, time - 1), (Preferences.ReadString("record"), Preferences.ReadInt("time")));
+                Preferences.WriteInt("time", time);
             });
             Assert.Contains("damaged", Assert.Single(log));
             Assert.Equal(damaged, File.ReadAllBytes($"{Store}.damaged-{time}"));
@@ -99,7 +99,7 @@ public sealed class PreferencesTests : IDisposable
         using var afterPowerCut = new TempFolder();
         using (var host = Start(_folder))
         {
-            Preferences.SetInt("coins", 50);
+            Preferences.WriteInt("coins", 50);
             host.World.SetPaused(true);
             CopyOpenFiles(afterPowerCut);
         }
@@ -107,26 +107,26 @@ public sealed class PreferencesTests : IDisposable
         File.WriteAllBytes(afterPowerCut["preferences.db-wal"], []);
         using (Start(afterPowerCut))
         {
-            Assert.Equal(50, Preferences.GetInt("coins"));
+            Assert.Equal(50, Preferences.ReadInt("coins"));
         }
     }
 
     [Fact]
     public void ALockedStoreIsReportedAndLeftAlone()
     {
-        Play(() => Preferences.SetInt("coins", 50));
+        Play(() => Preferences.WriteInt("coins", 50));
         using (Lock("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE"))
         {
             var log = Play(() =>
             {
-                Assert.Equal(50, Preferences.GetInt("coins"));
-                Preferences.SetInt("coins", 1);
+                Assert.Equal(50, Preferences.ReadInt("coins"));
+                Preferences.WriteInt("coins", 1);
             });
             Assert.Contains("left alone", Assert.Single(log));
         }
 
         Assert.Empty(Directory.GetFiles(_folder.Path, "*damaged*"));
-        Play(() => Assert.Equal(50, Preferences.GetInt("coins")));
+        Play(() => Assert.Equal(50, Preferences.ReadInt("coins")));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class PreferencesTests : IDisposable
     {
         using (var host = Start(_folder))
         {
-            Preferences.SetInt("coins", 50);
+            Preferences.WriteInt("coins", 50);
             Preferences.Save();
             using (Lock("BEGIN IMMEDIATE"))
             {
@@ -145,7 +145,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Contains("cannot be saved", Assert.Single(host.LogLines));
         }
 
-        Play(() => Assert.Equal(50, Preferences.GetInt("coins")));
+        Play(() => Assert.Equal(50, Preferences.ReadInt("coins")));
     }
 
     // The game switches the log off before it reads anything, and trouble with the store must be told all the same.

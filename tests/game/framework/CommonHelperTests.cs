@@ -6,7 +6,7 @@ namespace Brambleway.Game.Tests.Framework;
 public sealed class CommonHelperTests
 {
     private const string ZoomedCamera =
-        "{tag: MainCamera, position: [3, 0, -10], Camera: {halfHeight: 4, layerMask: 1}, ColliderPicker: {}}";
+        "{tag: MainCamera, position: [3, 0, -10], Camera: {halfHeight: 4, shownLayers: 1}, ColliderPicker: {}}";
 
     [Fact]
     public void Points_cross_between_scene_and_interface_and_are_mirrored_behind_the_camera() => GameHost.Play(game =>

@@ -57,9 +57,9 @@ public sealed class StartUpTests
     public void The_stored_position_always_leads_to_a_level(int level, int unlocked, int loops, string title) =>
         GameHost.Play(game =>
         {
-            Preferences.SetInt("CurrentLevelIndex", level);
-            Preferences.SetInt("MaxUnlockLevel", unlocked);
-            Preferences.SetInt("LevelClearCount", loops);
+            Preferences.WriteInt("CurrentLevelIndex", level);
+            Preferences.WriteInt("MaxUnlockLevel", unlocked);
+            Preferences.WriteInt("LevelClearCount", loops);
             game.PlayStoryAt(123, story: 2);
 
             game.OpenTitle();
@@ -70,7 +70,7 @@ public sealed class StartUpTests
     [Fact]
     public void Ids_that_the_tables_lack_stop_neither_the_start_nor_the_home() => GameHost.Play(game =>
     {
-        Preferences.SetInt("First_Run", 1);
+        Preferences.WriteInt("First_Run", 1);
         PlayerData._skinInfoJson = """{"ownSkinList":[999]}""";
         PlayerData._furnitureInfoJson = """{"ownFurnitureList":[999]}""";
         PlayerData._npcInfoJson = """{"ownNpcList":[{"npcId":99,"currentSkinId":9},{"npcId":1,"currentSkinId":999}]}""";

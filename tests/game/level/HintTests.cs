@@ -72,7 +72,7 @@ public sealed class HintTests
         game.Click(button);
         game.Advance(3);
         Assert.False(game.ShowsCard("Video"));
-        Assert.Equal((home, 0), (button.Position, button.Require<SpriteView>().SortingOrder));
+        Assert.Equal((home, 0), (button.Position, button.Require<SpriteView>().DrawOrder));
 
         level.Arrange(Mabel, Granny, Finn);
         var end = GameTime.Elapsed + 28;
@@ -89,7 +89,7 @@ public sealed class HintTests
         Assert.Equal("0004", level.Arrangement);
 
         Offer();
-        Assert.Equal((true, 2), (level.Part("1/TipFlag").Active, Preferences.GetInt("TipCount")));
+        Assert.Equal((true, 2), (level.Part("1/TipFlag").Active, Preferences.ReadInt("TipCount")));
         Assert.Equal(0.5f, level.Part("TipMask").Require<SpriteView>().Color.A);
         Assert.Equal(0.5f, level.Hud.GetItemByIndex(Mabel)!.currentIconImg.Color.R);
         Choose("1");

@@ -70,11 +70,11 @@ public sealed class PlacingTests
         game.Advance(0.6);
         Assert.False(level.OffersOk || GameLogic.isPassLevel || game.Shows<ResultView>());
         Assert.Equal((false, true), (finish.IsPlaying, restore.IsPlaying));
-        Assert.Equal(0, Preferences.GetInt("FoxCaught"));
+        Assert.Equal(0, Preferences.ReadInt("FoxCaught"));
 
         level.Finish();
         Assert.Equal((1, "1,1,1;1,2,2;2,1,3;2,2,4"), (GameLogic.finishCount, GameLogic.characterPos));
-        Assert.Equal(1, Preferences.GetInt("FoxCaught"));
+        Assert.Equal(1, Preferences.ReadInt("FoxCaught"));
     });
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class PlacingTests
     [Fact]
     public void A_guide_left_unfinished_does_not_lock_a_level_whose_guide_is_done() => GameHost.Play(game =>
     {
-        Preferences.SetInt("LevelGuideFlag2", 1);
+        Preferences.WriteInt("LevelGuideFlag2", 1);
         var level = Start(game, adjust: AddGuide);
 
         // Without a fade, too, the level must open its HUD.
@@ -194,7 +194,7 @@ public sealed class PlacingTests
     public void An_earlier_ending_replaces_a_character(
         int flag, string name, string figure, string skin) => GameHost.Play(game =>
     {
-        Preferences.SetInt("Swapped", flag);
+        Preferences.WriteInt("Swapped", flag);
         var level = Start(game, adjust: logic => logic.changeCharacterInfo = new()
         {
             keyName = "Swapped",

@@ -145,12 +145,12 @@ public sealed class ResultTests
         Assert.Empty(popup.Owner.OverflowingTexts());
         game.Click(popup.getBtn);
         game.CancelVideo();
-        Assert.DoesNotContain(saved, Preferences.GetString(record));
+        Assert.DoesNotContain(saved, Preferences.ReadString(record));
 
         game.Click(popup.getBtn);
         game.WatchVideo();
 
-        Assert.Contains(saved, Preferences.GetString(record));
+        Assert.Contains(saved, Preferences.ReadString(record));
         Assert.True(HomeLogic.isPlayAnimation && popup.gottenEffect.Active);
         game.RunUntil(() => Scenes.CurrentName == "HomeScene", atMostSeconds: 1.5);
     });

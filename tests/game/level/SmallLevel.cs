@@ -21,7 +21,7 @@ public sealed class SmallLevel : ISceneSource
         children:
           - tag: MainCamera
             position: [0, 0, -10]
-            Camera: { layerMask: -33 }
+            Camera: { shownLayers: -33 }
             ColliderPicker: {}
             CameraAdditional: { needResetCameraPos: true }
           - name: Level
@@ -109,8 +109,8 @@ public sealed class SmallLevel : ISceneSource
             "Small/Offer.yaml", "children: [{ name: Square, SpriteView: {} }, { name: Count, WorldText: {} }]");
 
         // The prompts for a rating and for notifications would lie over the level.
-        Engine.Storage.Preferences.SetInt("first_rate_show", 1);
-        Engine.Storage.Preferences.SetInt("register_notification", 1);
+        Engine.Storage.Preferences.WriteInt("first_rate_show", 1);
+        Engine.Storage.Preferences.WriteInt("register_notification", 1);
         PlayerData.GoToLevel(index);
         game.Launch();
 

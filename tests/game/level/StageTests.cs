@@ -26,7 +26,7 @@ public sealed class StageTests
     public void Scenery_follows_the_saved_game() => GameHost.Play(game =>
     {
         PlayerData.GoToLevel(12);
-        Preferences.SetInt("Caught", 2);
+        Preferences.WriteInt("Caught", 2);
         var scenery = game.Create("""
             children:
               - { use: rigs/Cast/finn, ChangeSkinBySaveKey: { keyName: Caught, changeSkinName: "03" } }

@@ -62,7 +62,7 @@ public class AdvertisementTests
     [InlineData("ADVERTISING")]
     public void After_a_refused_consent_only_a_playing_advertisement_holds_the_next_back(string refused) => Play(game =>
     {
-        Preferences.SetInt(refused, 1);
+        Preferences.WriteInt(refused, 1);
         Ask();
         game.Step(3);
         Ask(EInterstitialType.Next);

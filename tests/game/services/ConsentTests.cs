@@ -39,7 +39,7 @@ public class ConsentTests
             Click(game, button);
         }
 
-        Assert.Equal((analytics, advertising), (Preferences.GetInt("ANALYTICS"), Preferences.GetInt("ADVERTISING")));
+        Assert.Equal((analytics, advertising), (Preferences.ReadInt("ANALYTICS"), Preferences.ReadInt("ADVERTISING")));
         Assert.Equal([advertising == 0 ? "1" : "0"], game.Native.TextsOf(SetSdkConsent));
         Assert.Equal(reported, game.Raised("gdpr").SingleOrDefault());
         Assert.True(Gdpr.IsUserChoose() && Gdpr.IsEu());
@@ -78,7 +78,7 @@ public class ConsentTests
             GdprInit.Create();
             Assert.Equal((true, confirm), (GdprInit.GDPRChecked, GdprInit.IsConfirmToGDPR));
 
-            Preferences.SetInt("IsEUName", 1);
+            Preferences.WriteInt("IsEUName", 1);
             GdprInit.Create();
             Assert.Equal(2 - stored, game.Native.TextsOf(GetSdkConsent).Count);
             Assert.Equal(stored == 1, GdprInit.IsConfirmToGDPR);
@@ -116,8 +116,8 @@ public class ConsentTests
 
     private static void PlayHavingRefused(Action<GameHost> test) => GameHost.Play(game =>
     {
-        Preferences.SetInt("IsEUName", 1);
-        Preferences.SetInt("ADVERTISING", 1);
+        Preferences.WriteInt("IsEUName", 1);
+        Preferences.WriteInt("ADVERTISING", 1);
         GdprInit.Create();
         game.StartLevel(3);
         game.Advance(2);

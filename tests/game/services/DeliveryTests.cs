@@ -77,7 +77,7 @@ public sealed class DeliveryTests : IDisposable
         }
 
         Assert.Equal((2, 1), (game.CountLog("POST"), game.CountLog("Stop SF Resend")));
-        Assert.Equal("", Preferences.GetString("SFJsonName"));
+        Assert.Equal("", Preferences.ReadString("SFJsonName"));
     });
 
     [Fact]
@@ -115,8 +115,8 @@ public sealed class DeliveryTests : IDisposable
             game =>
             {
                 var older = Enumerable.Range(1, 2999).Select(i => $$"""{"$action":"old","$seq":{{i}}}+++""");
-                Preferences.SetString("SFJsonName", string.Concat(older));
-                Preferences.SetInt("StarforgeSeq", 3000);
+                Preferences.WriteString("SFJsonName", string.Concat(older));
+                Preferences.WriteInt("StarforgeSeq", 3000);
                 Network.Mode = NetworkMode.Offline;
                 game.StartClient();
                 TrackJust("new", "C++++ & \\+++");
@@ -135,7 +135,7 @@ public sealed class DeliveryTests : IDisposable
                 Assert.Equal(5, game.CountLog("RESEND"));
 
                 game.Await(() => _service.Bodies.Count == 3000);
-                Assert.Equal("", Preferences.GetString("SFJsonName"));
+                Assert.Equal("", Preferences.ReadString("SFJsonName"));
             },
             folder);
 
@@ -151,7 +151,7 @@ public sealed class DeliveryTests : IDisposable
         Track("b");
         Network.Mode = NetworkMode.Offline;
         game.Advance(3);
-        Assert.EndsWith("}+++", Preferences.GetString("SFJsonName"));
+        Assert.EndsWith("}+++", Preferences.ReadString("SFJsonName"));
 
         Network.Mode = NetworkMode.Online;
         Track("c");
@@ -183,7 +183,7 @@ public sealed class DeliveryTests : IDisposable
         game.StartClient();
         TrackJust("nine", 1, 2, 3, 4, 5, 6, 7, 8, 9);
         TrackJust("eight", 1, 2, 3, 4, 5, 6, 7, 8);
-        Preferences.SetInt("ANALYTICS", 1);
+        Preferences.WriteInt("ANALYTICS", 1);
         TrackJust("refused");
         Track("refused");
         game.Advance(3);

@@ -72,7 +72,7 @@ public class PlayedLevelTests
             game.World.Quit();
 
             Assert.NotEmpty(game.Raised("levelEnd"));
-            Assert.Equal("", Preferences.GetString("SFJsonName"));
+            Assert.Equal("", Preferences.ReadString("SFJsonName"));
         },
         settings: new() { ["Channel"] = "GOOGLE_PLAY" });
 

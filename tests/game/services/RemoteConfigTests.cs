@@ -9,8 +9,8 @@ public class RemoteConfigTests
     [Fact]
     public void A_stored_value_wins_over_the_packaged_default_unless_it_is_empty() => GameHost.Play(_ =>
     {
-        Preferences.SetString("rmtcfg_interstitial_gap_seconds", "");
-        Preferences.SetString("rmtcfg_interstitial_first_level", "9");
+        Preferences.WriteString("rmtcfg_interstitial_gap_seconds", "");
+        Preferences.WriteString("rmtcfg_interstitial_first_level", "9");
 
         Assert.Equal(22, RemoteConfig.GetRemoteConfigIntValue("interstitial_gap_seconds"));
         Assert.Equal(9, RemoteConfig.GetRemoteConfigIntValue("interstitial_first_level"));
@@ -26,8 +26,8 @@ public class RemoteConfigTests
         {
             NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
         };
-        Preferences.SetString("rmtcfg_point", "1.5");
-        Preferences.SetString("rmtcfg_comma", "1,5");
+        Preferences.WriteString("rmtcfg_point", "1.5");
+        Preferences.WriteString("rmtcfg_comma", "1,5");
 
         Assert.Equal(1.5f, RemoteConfig.GetRemoteConfigFloatValue("point"));
         Assert.Throws<FormatException>(() => RemoteConfig.GetRemoteConfigFloatValue("comma"));

@@ -16,7 +16,7 @@ internal static class TrackingSteps
     {
         if (!firstRun)
         {
-            Preferences.SetInt("_SF_INSTALL", 1);
+            Preferences.WriteInt("_SF_INSTALL", 1);
         }
 
         game.FrameLength = 0.125;

@@ -20,7 +20,7 @@ public class WireFormatTests
             {
                 game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Z", TimeSpan.FromMinutes(offsetMinutes), "Z", "Z");
                 game.Clock.Now = DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_001_500);
-                Preferences.SetInt("StarforgeSeq", 1_000_000);
+                Preferences.WriteInt("StarforgeSeq", 1_000_000);
                 game.StartClient();
                 TrackJust("test", 3, 35.123456789012345, null, "\"é\\\n\u0001<🦊>", LevelEndType.ToGdpr);
                 game.Settle();

@@ -26,7 +26,9 @@ internal sealed class Diary
         _tally[what] = (_tally.TryGetValue(what, out var count) ? count : 0) + 1;
         _lines.Enqueue($"frame {GameTime.Frame}: {what}");
         if (_lines.Count > LinesKept)
+        {
             _lines.Dequeue();
+        }
     }
 
     /// <summary>Runs the play, and adds the last entries and a picture of the screen to its failure.</summary>
@@ -56,7 +58,10 @@ internal sealed class Diary
         var cards = Scenes.Roots.Where(root => root.Name.StartsWith("Companion", StringComparison.Ordinal));
         var showing = windows.Concat(cards).Where(shown => shown.Active).Select(shown => shown.Name).ToList();
         foreach (var name in showing.Except(_showing))
+        {
             Note(name);
+        }
+
         _showing = showing;
     }
 }

@@ -51,7 +51,10 @@ public sealed class JourneyTests(ITestOutputHelper output)
             var result = game.Window<ResultView>();
             var hasOffer = game.Shows<UnlockItemView>() || game.Shows<UnlockHomeView>();
             if (random.Next(4) == 0 && game.TryClick(result.rewardBtn))
+            {
                 game.WatchVideo();
+            }
+
             if (hasOffer || (random.Next(8) == 0 && game.TryClick(result.homeBtn)))
             {
                 player.Until(() => player.IsFreeAtHome);
@@ -66,7 +69,9 @@ public sealed class JourneyTests(ITestOutputHelper output)
         var home = game.Window<HomeView>();
         Use(home.furnitureBackBtn, home.skinBackBtn);
         for (var room = random.Next(1, 4); HomeLogic.Instanse.currentFloorNumber != room;)
+        {
             Assert.True(Use(HomeLogic.Instanse.currentFloorNumber < room ? home.rightPageFlag : home.leftPageFlag));
+        }
 
         var spots = HomeLogic.Instanse.GetSlots().Where(spot => spot.homeId == HomeLogic.Instanse.currentFloorNumber);
         var guests = Shuffled<NpcIconItem>().Where(entry => entry.CheckIsOwn() && game.Reaches(entry.Owner));

@@ -49,11 +49,16 @@ internal sealed class Monkey
     public void MakeMove()
     {
         if (Chance(0.2))
+        {
             _game.FrameLength = Any(FrameLengths);
+        }
 
         // Most videos are sat through, or there would be no rewards to get wrong.
         if (_game.ShowsCard("Video") && Chance(0.6))
+        {
             _game.Hurry(() => !_game.ShowsCard("Video"));
+        }
+
         Any(_moves)();
     }
 
@@ -67,7 +72,9 @@ internal sealed class Monkey
     private void Repeat(int atMost, Action action)
     {
         for (var left = _random.Next(atMost) + 1; left > 0; left--)
+        {
             action();
+        }
     }
 
     private Vector2 Anywhere() => new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size;
@@ -110,7 +117,9 @@ internal sealed class Monkey
     private void ClickAt(Vector2 point)
     {
         if (!IsNearQuit(point))
+        {
             _game.Click(point);
+        }
     }
 
     /// <summary>Clicks faster than the game can answer, on one thing or on two.</summary>
@@ -124,7 +133,9 @@ internal sealed class Monkey
     {
         var point = Target(reachable: true);
         if (IsNearQuit(point))
+        {
             return;
+        }
 
         _game.Press(point);
         Repeat(3, () => Any(_upsets)());
@@ -134,12 +145,17 @@ internal sealed class Monkey
     private void Drag(Vector2 from, Vector2 to)
     {
         if (IsNearQuit(from))
+        {
             return;
+        }
 
         _game.Press(from);
         _game.MoveTo((from + to) / 2);
         while (Chance(0.2))
+        {
             Any(_upsets)();
+        }
+
         _game.Input.MovePointer(to);
         _game.Release();
     }
@@ -154,7 +170,9 @@ internal sealed class Monkey
     private void SolveOrWait(Player player)
     {
         if (_game.Shows<GameView>() && !GameLogic.isOver)
+        {
             player.TakeStep();
+        }
     }
 
     private void Wait() => _game.Step(_random.Next(1, 30));

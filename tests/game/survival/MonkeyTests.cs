@@ -32,7 +32,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         // The game is cut off between the runs, and must come back with all that it had.
         for (var run = 0; tally["frames"] < Frames; run++)
+        {
             holdings = PlayOneRun(folder.Path, (seed * 1000) + run, holdings, tally);
+        }
 
         output.WriteLine(string.Join(", ", tally.Select(count => $"{count.Key} {count.Value}")));
         Assert.Empty(Musts.Except(tally.Keys));
@@ -46,10 +48,15 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             {
                 // Only players in Europe have a way to the consent pages.
                 if (holdings != "")
-                    Preferences.SetInt(Gdpr.IsEUName, 1);
+                {
+                    Preferences.WriteInt(Gdpr.IsEUName, 1);
+                }
+
                 game.Launch();
                 if (holdings != "")
+                {
                     Assert.Equal(holdings, DescribeProgress());
+                }
 
                 var diary = new Diary(game, tally);
                 var frames = Math.Min(FramesInRun, Frames - tally["frames"]);
@@ -70,14 +77,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         while (GameTime.Frame < frames && !game.World.QuitRequested)
         {
             for (var left = random.Next(MovesBetweenChecks); left > 0; left--)
+            {
                 monkey.MakeMove();
+            }
 
             diary.Note("check");
             game.FrameLength = 0.1;
             player.Until(() => IsAtRest(game), mayLeave: false);
             AssertTidy();
             if (random.Next(3) == 0)
+            {
                 player.FinishLevel();
+            }
         }
 
         player.FinishLevel();

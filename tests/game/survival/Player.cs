@@ -35,18 +35,27 @@ internal sealed class Player(GameHost game)
     public void Until(Func<bool> condition, bool mayLeave = true)
     {
         for (var giveUp = GameTime.Real + PatienceSeconds; !condition(); TakeStep(mayLeave))
+        {
             Assert.True(GameTime.Real < giveUp, "The player cannot get on.");
+        }
     }
 
     /// <summary>Does the one thing that the screen asks for, if any, and lets a frame pass.</summary>
     public void TakeStep(bool mayLeave = true)
     {
         if (game.ShowsAnyCard)
+        {
             game.TryClick(CardButton("Dialog", "Right"), CardButton("Interstitial", "Continue"));
+        }
         else if (game.Shows<SettingView>())
+        {
             game.TryClick(game.Window<SettingView>().closeBtn);
+        }
         else if (mayLeave)
+        {
             MoveOn();
+        }
+
         game.Step();
     }
 
@@ -56,21 +65,37 @@ internal sealed class Player(GameHost game)
     private void MoveOn()
     {
         if (Gdpr.IsCurrentScene)
+        {
             game.TryClick(Scenes.Find("Consent")?.Children.Select(page => page.Find("Upper")) ?? []);
+        }
         else if (UIManager.GetWindow<LevelView>() is { } list)
+        {
             game.TryClick(list.Owner.Find("Close"));
+        }
         else if (UIManager.GetWindow<UnlockHomeView>() is { } welcome)
+        {
             game.TryClick(welcome.continueBtn);
+        }
         else if (UIManager.GetWindow<UnlockItemView>() is { } offer)
+        {
             game.TryClick(Network.IsReachable ? offer.getBtn : offer.noThanksBtn);
+        }
         else if (UIManager.GetWindow<ResultView>() is { } result)
+        {
             game.TryClick(result.nextBtn);
+        }
         else if (UIManager.GetWindow<HomeView>() is { } home)
+        {
             LeaveHome(home);
+        }
         else if (UIManager.GetWindow<TapView>() is { } title)
+        {
             game.TryClick(title.startButton);
+        }
         else if (UIManager.GetWindow<GameView>() is { } hud && !GameLogic.isTip)
+        {
             Solve(hud);
+        }
     }
 
     private void Solve(GameView hud)
@@ -78,9 +103,13 @@ internal sealed class Player(GameHost game)
         var solution = GameLogic.currentTipInfoList.SelectMany(picture => picture.iconIndexList);
         var (slot, icon) = GameLogic.slots.Zip(solution).FirstOrDefault(place => place.First.slotValue != place.Second);
         if (slot is null)
+        {
             game.TryClick(hud.okBtn);
+        }
         else if (hud.GetItemByIndex(icon)!.Owner is var item && game.Reaches(item))
+        {
             game.Drag(game.ScreenPoint(item), Board.Middle(slot), frames: 2);
+        }
     }
 
     private void LeaveHome(HomeView home)

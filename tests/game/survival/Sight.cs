@@ -14,14 +14,18 @@ internal static class Sight
         public bool Reaches(SceneObject? target)
         {
             if (target is not { IsActiveInScene: true })
+            {
                 return false;
+            }
 
             List<PointerHit> hits = [];
             PointerRouter.Current.PickAll(game.ScreenPoint(target), hits);
             for (var hit = hits.FirstOrDefault().Target; hit is not null; hit = hit.Parent)
             {
                 if (hit == target)
+                {
                     return true;
+                }
             }
 
             return false;
@@ -31,7 +35,9 @@ internal static class Sight
         public bool TryClick(params IEnumerable<SceneObject?> targets)
         {
             if (targets.FirstOrDefault(game.Reaches) is not { } target)
+            {
                 return false;
+            }
 
             game.Click(target);
             return true;

@@ -83,7 +83,7 @@ public sealed class EffectTests
 
         (MuteBackground, Mute) = (false, true);
         stage.Hears(after: 0.2);
-        Assert.Equal(1, Preferences.GetInt("isSound2DMute"));
+        Assert.Equal(1, Preferences.ReadInt("isSound2DMute"));
         Mute = false;
         stage.Hears(low: 1, middle: 1);
         Assert.Equal([true, false], told);
@@ -101,9 +101,9 @@ public sealed class EffectTests
         var clip = new SoundRecorder(host).AddTone("low", Low);
         Assert.Equal(-1, PlayEffect(clip, null));
 
-        Preferences.SetInt("isSound2DMute", 1);
-        Preferences.SetInt("isSound2DMuteBackground", 1);
-        Preferences.SetInt("isSound2DMuteSoundEffect", 1);
+        Preferences.WriteInt("isSound2DMute", 1);
+        Preferences.WriteInt("isSound2DMuteBackground", 1);
+        Preferences.WriteInt("isSound2DMuteSoundEffect", 1);
         SceneObject first = new(), second = new();
         first.Add<KXSound2D>();
         second.Add<KXSound2D>();

@@ -15,25 +15,25 @@ public static partial class PlayerData
 
     public static string _homeInfoJson
     {
-        get => Preferences.GetString(HOME_INFO_JSON);
+        get => Preferences.ReadString(HOME_INFO_JSON);
         set => GameSetting.SetConfig(HOME_INFO_JSON, value);
     }
 
     public static string _skinInfoJson
     {
-        get => Preferences.GetString(SKIN_INFO_JSON);
+        get => Preferences.ReadString(SKIN_INFO_JSON);
         set => GameSetting.SetConfig(SKIN_INFO_JSON, value);
     }
 
     public static string _npcInfoJson
     {
-        get => Preferences.GetString(NPC_INFO_JSON);
+        get => Preferences.ReadString(NPC_INFO_JSON);
         set => GameSetting.SetConfig(NPC_INFO_JSON, value);
     }
 
     public static string _furnitureInfoJson
     {
-        get => Preferences.GetString(FURNITURE_INFO_JSON);
+        get => Preferences.ReadString(FURNITURE_INFO_JSON);
         set => GameSetting.SetConfig(FURNITURE_INFO_JSON, value);
     }
 
@@ -45,7 +45,7 @@ public static partial class PlayerData
             return;
         }
 
-        if (Preferences.GetInt(FIRST_RUN) == 0)
+        if (Preferences.ReadInt(FIRST_RUN) == 0)
         {
             InitHomeInfo();
             InitSkinInfo();

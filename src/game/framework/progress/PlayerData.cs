@@ -12,72 +12,72 @@ public static partial class PlayerData
     /// <summary>The level within the present loop; always one that exists, whatever is stored.</summary>
     public static int CurrentLevelIndex
     {
-        get => Math.Clamp(Preferences.GetInt(CURRENT_LEVEL_INDEX, 1), 1, MaxLevelCount);
+        get => Math.Clamp(Preferences.ReadInt(CURRENT_LEVEL_INDEX, 1), 1, MaxLevelCount);
         set => GameSetting.SetConfig(CURRENT_LEVEL_INDEX, value);
     }
 
     /// <summary>One more than the last level once the whole loop has been finished.</summary>
     public static int MaxUnlockLevel
     {
-        get => Preferences.GetInt(MAX_UNLOCK_LEVEL, 1);
+        get => Preferences.ReadInt(MAX_UNLOCK_LEVEL, 1);
         set => GameSetting.SetConfig(MAX_UNLOCK_LEVEL, value);
     }
 
     /// <summary>How often the loop of levels has been finished.</summary>
     public static int LevelClearCount
     {
-        get => Preferences.GetInt(LEVEL_CLEAR_COUNT);
+        get => Preferences.ReadInt(LEVEL_CLEAR_COUNT);
         set => GameSetting.SetConfig(LEVEL_CLEAR_COUNT, value);
     }
 
     public static int CoinCount
     {
-        get => Preferences.GetInt(COIN_COUNT);
+        get => Preferences.ReadInt(COIN_COUNT);
         set => GameSetting.SetConfig(COIN_COUNT, value);
     }
 
     public static int TipCount
     {
-        get => Preferences.GetInt(TIP_COUNT);
+        get => Preferences.ReadInt(TIP_COUNT);
         set => GameSetting.SetConfig(TIP_COUNT, value);
     }
 
     public static int WatchRewardVideoCount
     {
-        get => Preferences.GetInt(WATCH_REWARD_VIDEO);
-        set => Preferences.SetInt(WATCH_REWARD_VIDEO, value);
+        get => Preferences.ReadInt(WATCH_REWARD_VIDEO);
+        set => Preferences.WriteInt(WATCH_REWARD_VIDEO, value);
     }
 
     public static int IsUnlockHome
     {
-        get => Preferences.GetInt(UNLOCK_HOME);
-        set => Preferences.SetInt(UNLOCK_HOME, value);
+        get => Preferences.ReadInt(UNLOCK_HOME);
+        set => Preferences.WriteInt(UNLOCK_HOME, value);
     }
 
     public static string Versions
     {
-        get => Preferences.GetString(VERSIONS);
+        get => Preferences.ReadString(VERSIONS);
         set => GameSetting.SetConfig(VERSIONS, value);
     }
 
     public static bool IsShake
     {
-        get => Preferences.GetInt(IS_SHAKE, 1) == 1;
+        get => Preferences.ReadInt(IS_SHAKE, 1) == 1;
         set => GameSetting.SetConfig(IS_SHAKE, value ? 1 : 0);
     }
 
     /// <summary>The position in the furniture rotation; one beyond its ends counts as its start.</summary>
     public static int CurrentFurniturePopIndex
     {
-        get => WithinRotation(Preferences.GetInt(CURRENT_FURNITURE_POP_INDEX));
+        get => WithinRotation(Preferences.ReadInt(CURRENT_FURNITURE_POP_INDEX));
         set => GameSetting.SetConfig(CURRENT_FURNITURE_POP_INDEX, WithinRotation(value));
     }
 
-    public static bool GetLevelGuideFinish() => Preferences.GetInt(LEVEL_GUIDE_FLAG + CurrentLevelIndex) == 1;
+    public static bool GetLevelGuideFinish() => Preferences.ReadInt(LEVEL_GUIDE_FLAG + CurrentLevelIndex) == 1;
 
     public static void SetLevelGuideFinish() => GameSetting.SetConfig(LEVEL_GUIDE_FLAG + CurrentLevelIndex, 1);
 
-    public static bool GetHomeGuideFinish() => Preferences.GetInt(HOME_GUIDE_FLAG) == 1;
+    public static bool GetHomeGuideFinish() => Preferences.ReadInt(HOME_GUIDE_FLAG) == 1;
 
     public static void SetHomeGuideFinish()
     {

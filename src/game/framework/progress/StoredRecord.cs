@@ -33,11 +33,16 @@ public abstract class StoredRecord
     internal static T? Read<T>(string key)
         where T : StoredRecord
     {
-        var text = Preferences.GetString(key);
+        var text = Preferences.ReadString(key);
         if (text == "")
+        {
             return null;
+        }
+
         if (Parse<T>(text) is { HasGaps: false } record)
+        {
             return record;
+        }
 
         Log.Error($"The saved {key} is damaged; it is kept as {key}{DamagedSuffix}.");
         GameSetting.SetConfig(key + DamagedSuffix, text);
@@ -47,7 +52,9 @@ public abstract class StoredRecord
     private protected static void AddOnce<T>(List<T> list, T item)
     {
         if (!list.Contains(item))
+        {
             list.Add(item);
+        }
     }
 
     private static T? Parse<T>(string text)

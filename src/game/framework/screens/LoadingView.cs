@@ -36,7 +36,9 @@ public sealed class LoadingView : BaseView
     protected override void OnUpdate()
     {
         if (!_progressFinished)
+        {
             return;
+        }
 
         _currentTime += GameTime.Delta;
         if (_currentTime >= AskInterval)
@@ -49,7 +51,9 @@ public sealed class LoadingView : BaseView
     private static void EnterIfReady()
     {
         if (Common.IsMaxSDKInitialized())
+        {
             IntoGame();
+        }
     }
 
     private static void IntoGame()

@@ -19,7 +19,7 @@ public sealed class MessageBox : Component
     public static void Create(string message)
     {
         var toast = Resources.Require<Template>(UIManager.TemplateFolder + "MessageBox").Create(UIManager.UiRoot);
-        toast.Require<UiCanvas>().SortingOrder = DefaultLayer++;
+        toast.Require<UiCanvas>().DrawOrder = DefaultLayer++;
         var box = toast.GetOrAdd<MessageBox>();
         box.message = message;
         box.Init(toast.Require<UiRect>().Size);

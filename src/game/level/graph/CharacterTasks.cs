@@ -41,7 +41,7 @@ public sealed class SetChildOrder : CharacterTask
 {
     public int order;
 
-    protected override void Act(SceneObject character) => character.Require<Drawable>().SortingOrder = order;
+    protected override void Act(SceneObject character) => character.Require<Drawable>().DrawOrder = order;
 }
 
 /// <summary>Makes an effect on the character's "EffectNode".</summary>

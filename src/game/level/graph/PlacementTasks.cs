@@ -35,7 +35,7 @@ public sealed class OrderLayer : InstantTask<Drawable>
 {
     public int Layer;
 
-    protected override void Act() => Agent.SortingOrder = Layer;
+    protected override void Act() => Agent.DrawOrder = Layer;
 }
 
 /// <summary>Remembers where some objects stand, in place of whatever was remembered before.</summary>

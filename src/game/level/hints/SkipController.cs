@@ -79,8 +79,8 @@ public sealed class SkipController : Component, IClickReceiver
 
     public void SetSort(int n)
     {
-        _icon.SortingOrder = n;
-        _videoIcon.SortingOrder = n + 1;
+        _icon.DrawOrder = n;
+        _videoIcon.DrawOrder = n + 1;
         Sort(_tipNode, n + 1);
         Sort(_tipNode.Require("Count"), n + 2);
         Sort(_buyNode, n - 1);
@@ -90,13 +90,13 @@ public sealed class SkipController : Component, IClickReceiver
             Sort(offer.Require("Count"), n + 1);
         }
 
-        static void Sort(SceneObject part, int order) => part.Require<Drawable>().SortingOrder = order;
+        static void Sort(SceneObject part, int order) => part.Require<Drawable>().DrawOrder = order;
     }
 
     /// <summary>Grants a video's worth of single-picture hints and spends the first.</summary>
     public void GetTipCount()
     {
-        Preferences.SetInt(ConstantDefine.TIP_COUNT, ConstantDefine.VideoGetTipCount - 1);
+        Preferences.WriteInt(ConstantDefine.TIP_COUNT, ConstantDefine.VideoGetTipCount - 1);
         Preferences.Save();
         EventListenerManager.SendEvent(ConstantDefine.CHANGE_TIP_BG, true);
         StarforgeHelper.TrackTips(StarforgeHelper.TipAction.ClickTip, TipType.NeedVideo, 0);
@@ -113,7 +113,7 @@ public sealed class SkipController : Component, IClickReceiver
         _buyNode = Owner.Require("MoneyNode");
         _moneyBuyNode = _buyNode.Require("Money");
         _videoBuyNode = _buyNode.Require("Video");
-        (_originalPos, _originalScale, _originalSort) = (Owner.Position, Owner.LocalScale, _icon.SortingOrder);
+        (_originalPos, _originalScale, _originalSort) = (Owner.Position, Owner.LocalScale, _icon.DrawOrder);
 
         EventListenerManager.RegisterEventListener<bool>(this, ConstantDefine.SET_TIP_STATE, SetTipState);
         EventListenerManager.RegisterEventListener<bool>(this, ConstantDefine.SET_BUTTON_VISIBLE, OnSetSelfVisible);

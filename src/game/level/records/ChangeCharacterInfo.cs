@@ -12,7 +12,7 @@ public sealed class ChangeCharacterInfo
     public NameReplaceInfo nameReplaceInfo = new();
     public List<TemplateReplaceInfo> templateReplaceInfoList = [];
 
-    internal bool IsActive => !string.IsNullOrEmpty(keyName) && Preferences.GetInt(keyName) == 1;
+    internal bool IsActive => !string.IsNullOrEmpty(keyName) && Preferences.ReadInt(keyName) == 1;
 }
 
 /// <summary>Another picture for one icon.</summary>

@@ -19,13 +19,13 @@ public sealed partial class ResultView
     {
         var flag = HomeNewFlag + Numbers.Write(unlockLevel);
         if (unlockLevel == ConstantDefine.homeSystemLevel
-            || Preferences.GetInt(flag) != 0
+            || Preferences.ReadInt(flag) != 0
             || !HomeItemTemplateData.Instance.data.Any(home => home.UnlockLevel == unlockLevel))
         {
             return false;
         }
 
-        Preferences.SetInt(flag, 1);
+        Preferences.WriteInt(flag, 1);
         Preferences.Save();
         return true;
     }
@@ -47,13 +47,13 @@ public sealed partial class ResultView
 
     private void SchedulePopup(int highestLevel)
     {
-        if (highestLevel < ConstantDefine.homeSystemLevel || Preferences.GetInt(ConstantDefine.UNLOCK_HOME) > 0)
+        if (highestLevel < ConstantDefine.homeSystemLevel || Preferences.ReadInt(ConstantDefine.UNLOCK_HOME) > 0)
         {
             CheckPopView(_currentLevelCount);
             return;
         }
 
-        Preferences.SetInt(ConstantDefine.UNLOCK_HOME, 1);
+        Preferences.WriteInt(ConstantDefine.UNLOCK_HOME, 1);
         UnlockAllHome();
         Pop<UnlockHomeView>(FirstHome);
     }

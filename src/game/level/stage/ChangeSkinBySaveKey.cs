@@ -11,7 +11,7 @@ public sealed class ChangeSkinBySaveKey : Component
 
     protected override void OnStart()
     {
-        if (keyName.Length == 0 || Preferences.GetInt(keyName) == 0)
+        if (keyName.Length == 0 || Preferences.ReadInt(keyName) == 0)
         {
             return;
         }

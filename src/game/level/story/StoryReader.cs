@@ -22,7 +22,9 @@ public sealed class StoryReader
         var cast = _data.Require("cast");
         _cast = [.. cast.AsList().Select(actor => Word(WordKind.Figure, actor))];
         if (_cast.Count is 0 or > MostActors || _cast.Distinct().Count() < _cast.Count)
+        {
             throw cast.Expected($"1 to {MostActors} different actors");
+        }
     }
 
     public static StoryFile Read(DataNode data) => new StoryReader(data).ReadStory();
@@ -37,11 +39,15 @@ public sealed class StoryReader
     {
         var written = _data.Require("pictures").AsMap();
         if (written.Entries.Count is 0 or > Panel.Most)
+        {
             throw written.Error($"expected 1 to {Panel.Most} pictures, found {written.Entries.Count}.");
+        }
 
         var pictures = written.Entries.Select(entry => ReadPicture(entry, written.Entries.Count)).ToList();
         if (!pictures[^1].Spots.Any(spot => spot.IsOpen))
+        {
             throw written.Entries[^1].Key.Error("the last picture needs an open slot, which will carry the ending.");
+        }
 
         var solution = _data.Require("solution");
         var story = new StoryFile
@@ -70,16 +76,22 @@ public sealed class StoryReader
         var data = entry.Value.AsMap().Allow("caption", "backdrop", "zoom", "slots", "set", "outcomes");
         var slots = data.Require("slots").AsList();
         if (slots.Count is 0 or > MostSlots)
+        {
             throw slots.Expected($"1 to {MostSlots} slots");
+        }
 
         var zoom = data["zoom"]?.AsFloat() ?? Panel.UsualZoom(pictureCount);
         if (zoom is < 1 or > 2)
+        {
             throw data.Require("zoom").Expected("a number from 1 to 2");
+        }
 
         var usual = Panel.UsualPlaces(pictureCount, slots.Count);
         List<Spot> spots = [.. slots.Select((slot, index) => ReadSpot(slot, index, usual[index]))];
         if (spots.Where(spot => !spot.IsOpen).CountBy(spot => spot.Fixed).Any(actor => actor.Value > 1))
+        {
             throw slots.Error("an actor can stand in a picture only once.");
+        }
 
         var backdrop = Word(WordKind.Backdrop, data["backdrop"] ?? entry.Key);
         return new Picture(entry.Name, data.Require("caption").AsText(), backdrop, zoom, spots)
@@ -94,9 +106,15 @@ public sealed class StoryReader
         var words = Words.Split(node.AsText());
         var spot = new Spot(new Vector2(usualX, 0), FacesLeft: index > 0, Fixed: 0);
         if (words is [.. var rest, "facing", ("left" or "right") and var side])
+        {
             (words, spot) = (rest, spot with { FacesLeft = side == "left" });
+        }
+
         if (words is [var first, "at", var at] && Place.Parse(at) is { Anchor: null } place)
+        {
             (words, spot) = ([first], spot with { Position = place.Offset });
+        }
+
         return words is [var who] && (who == "open" || _cast.Contains(who))
             ? spot with { Fixed = _cast.IndexOf(who) + 1 }
             : throw node.Expected("'open' or one of the cast, perhaps with 'at 120' and 'facing left'");
@@ -120,7 +138,10 @@ public sealed class StoryReader
         var actor = ReadActor(data.Require("actor"));
         var figure = data["figure"] is { } other ? Word(WordKind.Figure, other) : actor;
         if (data["outfit"] is { } outfit && !Wardrobe.HasSkin(figure, outfit.AsText()))
+        {
             throw outfit.Expected($"one of {figure}'s outfits");
+        }
+
         return new Replacement(
             data.Require("saved").AsText(), actor, figure, data["outfit"]?.AsText(), data["name"]?.AsText());
     }

@@ -31,11 +31,11 @@ public sealed partial class Gdpr
     /// <summary>Whether the player has refused nothing; only then do interstitials keep their cool-down.</summary>
     public static bool ChartBoostHasCD() => GetChoose(ANALYTICS) && GetChoose(ADVERTISING);
 
-    public static bool IsEu() => Preferences.GetInt(IsEUName) == 1;
+    public static bool IsEu() => Preferences.ReadInt(IsEUName) == 1;
 
-    public static bool IsUserChoose() => Preferences.GetInt(UserChoose) == 1;
+    public static bool IsUserChoose() => Preferences.ReadInt(UserChoose) == 1;
 
-    public static bool GetChoose(string name) => Preferences.GetInt(name) == 0;
+    public static bool GetChoose(string name) => Preferences.ReadInt(name) == 0;
 
     public static string GetEmailDeviceUID() =>
         IsEu() && !SFIsOpen() ? DeviceId.Value : OVNative.Instance.GetDeviceUID();
@@ -69,7 +69,7 @@ public sealed partial class Gdpr
 
     internal static void Mark(string key)
     {
-        Preferences.SetInt(key, 1);
+        Preferences.WriteInt(key, 1);
         Preferences.Save();
     }
 

@@ -177,8 +177,8 @@ public sealed partial class Gdpr : Component
             switchbutton2.SetIson(true);
         }
 
-        Preferences.SetInt(ANALYTICS, switchbutton1.Ison ? 0 : 1);
-        Preferences.SetInt(ADVERTISING, switchbutton2.Ison ? 0 : 1);
+        Preferences.WriteInt(ANALYTICS, switchbutton1.Ison ? 0 : 1);
+        Preferences.WriteInt(ADVERTISING, switchbutton2.Ison ? 0 : 1);
         Preferences.Save();
         if (postCallback)
         {

@@ -15,7 +15,7 @@ public static class GdprInit
 
     public static void Create()
     {
-        if (Preferences.GetInt(IsCheaked) == 0)
+        if (Preferences.ReadInt(IsCheaked) == 0)
         {
             GetStata();
             return;

@@ -23,7 +23,7 @@ public static class AbTest
     {
         if (IsOpenABTest)
         {
-            Preferences.SetInt(ABTESTSIGN, 1);
+            Preferences.WriteInt(ABTESTSIGN, 1);
         }
     }
 

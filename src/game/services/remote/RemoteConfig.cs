@@ -16,7 +16,7 @@ public static class RemoteConfig
 
     private static Dictionary<string, string>? defaultValueDict;
 
-    public static bool IsInited() => Preferences.GetInt(remoteConfigInitKey) == 1;
+    public static bool IsInited() => Preferences.ReadInt(remoteConfigInitKey) == 1;
 
     /// <summary>Reads the defaults, once. A faulty entry throws, and those before it stay.</summary>
     [MemberNotNull(nameof(defaultValueDict))]
@@ -43,7 +43,7 @@ public static class RemoteConfig
     public static string? GetRemoteConfigValue(string key)
     {
         ReadLocalConfigInfo();
-        if (Preferences.GetString(prefPrefix + key) is not "" and var remote)
+        if (Preferences.ReadString(prefPrefix + key) is not "" and var remote)
         {
             Log.Info($"RemoteConfig Engine - Remote Value Found : [{key}, {remote}]");
             return remote;

@@ -59,13 +59,13 @@ public sealed class SFBrokenNetworkLog : Component
             stored.Append(json.Replace(Separator, EscapedSeparator)).Append(Separator);
         }
 
-        Preferences.SetString(SFKeyName, stored.ToString());
+        Preferences.WriteString(SFKeyName, stored.ToString());
         Preferences.Save();
     }
 
     protected override void OnWake()
     {
-        foreach (var json in Preferences.GetString(SFKeyName).Split(Separator, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var json in Preferences.ReadString(SFKeyName).Split(Separator, StringSplitOptions.RemoveEmptyEntries))
         {
             jsonList.Enqueue(json);
         }

@@ -36,7 +36,7 @@ public partial class StarforgeHelper
 
     private static void CountSession()
     {
-        Preferences.SetInt(SESSION_INDEX_KEY, Preferences.GetInt(SESSION_INDEX_KEY) + 1);
+        Preferences.WriteInt(SESSION_INDEX_KEY, Preferences.ReadInt(SESSION_INDEX_KEY) + 1);
         Preferences.Save();
     }
 
@@ -87,7 +87,7 @@ public partial class StarforgeHelper
 
     private void UpdateSessionIndex()
     {
-        _ = long.TryParse(Preferences.GetString(SESSION_OVER_KEY, "0"), CultureInfo.InvariantCulture, out var over);
+        _ = long.TryParse(Preferences.ReadString(SESSION_OVER_KEY, "0"), CultureInfo.InvariantCulture, out var over);
         if (ConvertToUnixTimestamp(sessionStartTime) - over is < 0 or > SESSION_INTERUPTION_THRESHOLD)
         {
             CountSession();
@@ -97,7 +97,7 @@ public partial class StarforgeHelper
     private void TrackSessionRecord2()
     {
         var now = ConvertToUnixTimestamp(GameTime.LocalNow);
-        Preferences.SetString(SESSION_OVER_KEY, now.ToString(CultureInfo.InvariantCulture));
+        Preferences.WriteString(SESSION_OVER_KEY, now.ToString(CultureInfo.InvariantCulture));
         if (WholeSessionSeconds >= 1)
         {
             TrackSession();
@@ -117,5 +117,5 @@ public partial class StarforgeHelper
     }
 
     private void TrackSession() =>
-        TrackJust(SF_EVENT_SESSION, WholeSessionSeconds, Preferences.GetInt(SESSION_INDEX_KEY));
+        TrackJust(SF_EVENT_SESSION, WholeSessionSeconds, Preferences.ReadInt(SESSION_INDEX_KEY));
 }

@@ -17,8 +17,8 @@ public partial class StarforgeHelper
     /// <summary>Takes the next sequence number.</summary>
     public static long GetSeq()
     {
-        var number = Preferences.GetInt(SequenceKey, 1) is <= LastSequenceNumber and var stored ? stored : 1;
-        Preferences.SetInt(SequenceKey, number + 1);
+        var number = Preferences.ReadInt(SequenceKey, 1) is <= LastSequenceNumber and var stored ? stored : 1;
+        Preferences.WriteInt(SequenceKey, number + 1);
         Preferences.Save();
         return number;
     }

@@ -120,7 +120,7 @@ public partial class StarforgeHelper : Component
         // Without a service, whatever another build has stored stays where it is.
         SFBrokenNetworkLog.Init(Owner, HasService ? ResendTrackSFEvent : null);
         StartRoutine(CheckMaxSdkInited());
-        if (Preferences.GetInt(InstallKey) == 0)
+        if (Preferences.ReadInt(InstallKey) == 0)
         {
             TrackInstall();
         }
@@ -161,7 +161,7 @@ public partial class StarforgeHelper : Component
     {
         AbTest.InstallInit();
         AbTest.LoginInit();
-        Preferences.SetInt(InstallKey, 1);
+        Preferences.WriteInt(InstallKey, 1);
         Preferences.Save();
 
         var native = OVNative.Instance;

@@ -19,7 +19,7 @@ public sealed class PlayerDataTests
                 Assert.Equal(
                     [NoHomes, """{"ownSkinList":[11,21]}""", FirstCharacters, """{"ownFurnitureList":[]}""", "1.1.0"],
                     new[] { "HomeInfoJson", "SkinInfoJson", "NpcInfoJson", "FurnitureInfoJson", "Versions" }
-                        .Select(key => Preferences.GetString(key)));
+                        .Select(key => Preferences.ReadString(key)));
 
                 var home = new PlayerData.HomeItemInfo { homeId = 2 };
                 home.AddHomeSlotInfo(new() { slotIndex = 3, currentNpcId = 1 });
@@ -54,13 +54,13 @@ public sealed class PlayerDataTests
     public void A_damaged_record_is_set_aside_and_the_others_are_kept(string key, string damaged, string fresh) =>
         GameHost.Play(game =>
         {
-            Preferences.SetInt("First_Run", 1);
-            Preferences.SetString(key, damaged);
+            Preferences.WriteInt("First_Run", 1);
+            Preferences.WriteString(key, damaged);
             PlayerData._furnitureInfoJson = """{"ownFurnitureList":[5],"fromALaterVersion":1}""";
 
             Start(game);
 
-            Assert.Equal((fresh, damaged), (Preferences.GetString(key), Preferences.GetString(key + ".damaged")));
+            Assert.Equal((fresh, damaged), (Preferences.ReadString(key), Preferences.ReadString(key + ".damaged")));
             Assert.Equal([5], PlayerData.GetFurnitureInfo().ownFurnitureList);
         });
 
@@ -68,7 +68,7 @@ public sealed class PlayerDataTests
     public void Characters_keep_their_own_and_their_worn_outfits_when_that_record_is_damaged() => GameHost.Play(game =>
     {
         const string characters = """{"ownNpcList":[{"npcId":1,"currentSkinId":13},{"npcId":2,"currentSkinId":21}]}""";
-        Preferences.SetInt("First_Run", 1);
+        Preferences.WriteInt("First_Run", 1);
         (PlayerData._npcInfoJson, PlayerData._skinInfoJson) = (characters, """{"ownSkinList":[11,""");
 
         Start(game);
@@ -96,7 +96,7 @@ public sealed class PlayerDataTests
     [Fact]
     public void Offers_go_round_the_furniture_that_is_missing_from_owned_rooms() => GameHost.Play(game =>
     {
-        Preferences.SetInt("CurrentFurniturePopIndex", 99);
+        Preferences.WriteInt("CurrentFurniturePopIndex", 99);
         Start(game);
         Assert.Equal(0, PlayerData.GetCurrentPopFurnitureId());
 

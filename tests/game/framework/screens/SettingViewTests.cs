@@ -71,7 +71,7 @@ public sealed class SettingViewTests
     {
         Assert.False(Open(game).gdprBtn.Active);
         game.Click<SettingView>("Close");
-        Preferences.SetInt("IsEUName", 1);
+        Preferences.WriteInt("IsEUName", 1);
 
         Open(game);
         game.Click<SettingView>("Privacy");

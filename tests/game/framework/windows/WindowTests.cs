@@ -48,7 +48,7 @@ public sealed class WindowTests
         game.Advance(1.4);
         MessageBox.Create("two");
         var toasts = Scenes.FindAll<MessageBox>();
-        Assert.Equal([20, 21], toasts.Select(toast => toast.Get<UiCanvas>()!.SortingOrder));
+        Assert.Equal([20, 21], toasts.Select(toast => toast.Get<UiCanvas>()!.DrawOrder));
         Assert.Equal([600, 400], toasts.Select(toast => MathF.Round(toast.Owner.LocalPosition.Y / 10) * 10));
 
         game.Advance(0.2);

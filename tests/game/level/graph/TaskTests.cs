@@ -137,7 +137,7 @@ public sealed class TaskTests
         var finn = Assert.Single(icon.Children);
         var rig = finn.Require<Rig>();
         Assert.Equal(("F--B", Vector3.UnitX), (level.Figures, icon.LocalPosition));
-        Assert.Equal((Facing.Left, "sneak", 9), (rig.Facing, finn.Require<Animator>().State, rig.SortingOrder));
+        Assert.Equal((Facing.Left, "sneak", 9), (rig.Facing, finn.Require<Animator>().State, rig.DrawOrder));
         Assert.Equal(Vector3.UnitY, finn.Require("EffectNode/Puff").LocalPosition);
     });
 
@@ -196,7 +196,7 @@ public sealed class TaskTests
 
         Run(game, new RestoreStatus(), new SetObjectLocalPosition { targetObj = prop }, new RestoreStatus());
         Assert.Equal((new Vector3(-9, 1, 1), new Vector3(2)), (prop.LocalPosition, prop.LocalScale));
-        Assert.Equal((90f, 7), (MathF.Round(prop.Angles.Z), prop.Require<SpriteView>().SortingOrder));
+        Assert.Equal((90f, 7), (MathF.Round(prop.Angles.Z), prop.Require<SpriteView>().DrawOrder));
 
         Run(game, new SaveStatus(), new SetObjectLocalPosition { targetObj = prop }, new RestoreStatus());
         Assert.Equal(Vector3.Zero, prop.LocalPosition);

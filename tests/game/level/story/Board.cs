@@ -20,7 +20,10 @@ public sealed class Board
         (_game, _name) = (game, name);
         game.FrameLength = 0.1;
         if (Scenes.Find<GameLogic>() is null)
+        {
             game.OpenTitle(level: 1);
+        }
+
         Plot = StorySource.Install().FindPlot(name) ?? throw new ArgumentException($"There is no story '{name}'.");
         Number = int.TryParse(name.Split('-')[0], out var number) ? number : 1;
         PlayerData.GoToLevel(Number);
@@ -87,7 +90,9 @@ public sealed class Board
         foreach (var (slot, icon) in Stages.SelectMany(stage => stage.Slots).Zip(icons))
         {
             if (icon > 0)
+            {
                 slot.SetSlotValue(icon, needRefresh: true);
+            }
         }
     }
 

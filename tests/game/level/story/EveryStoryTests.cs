@@ -74,9 +74,13 @@ public static class EveryStoryTests
         foreach (var start in new[] { null, board.Plot.FullArrangements().Last(), solution })
         {
             if (start is null)
+            {
                 board.Clear();
+            }
             else
+            {
                 board.Place(start);
+            }
 
             // The hint breaks into whatever is playing.
             game.Advance(1);
@@ -99,7 +103,10 @@ public static class EveryStoryTests
         {
             // Half of the rounds stray from the solution, where most happens.
             if (round % 2 == 1)
+            {
                 board.Place(board.Plot.Story.Solution);
+            }
+
             for (var moves = random.Next(MovesInRound) + 1; moves > 0; moves--)
             {
                 game.Advance(random.NextDouble() * 2);
@@ -161,7 +168,7 @@ public static class EveryStoryTests
         var place = isAdrift ? "" : $"{(int)pixels.X},{(int)pixels.Y} {drawable.Owner.Scale:0.00}";
         return place + drawable switch
         {
-            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} {rig.SortingOrder} " +
+            Rig rig => $" {rig.Facing} {rig.InitialSkin} {rig.ClipOn(0)?.Name} {rig.DrawOrder} " +
                 $"{rig.SlotNamed("Brows")!.Attachment?.Sprite} " +
                 $"{rig.SlotNamed("Held")!.Attachment?.Sprite} {rig.SlotNamed("Worn")!.Attachment?.Sprite}",
             SpriteView view => $" {view.Sprite} {view.Color.A:0.00}",

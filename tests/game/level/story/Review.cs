@@ -22,18 +22,28 @@ public sealed class Review
         foreach (var outcome in board.Plot.Story.Outcomes)
         {
             if (examples.Keys.FirstOrDefault(take => take.Outcomes.Contains(outcome)) is { } take)
+            {
                 Examples.Add((outcome, take, examples[take]));
+            }
             else
+            {
                 Problems.Add($"{outcome.Source}: no arrangement reaches '{outcome.Heading}'.");
+            }
         }
 
         if (!board.Text.StartsWith("# ", StringComparison.Ordinal))
+        {
             Problems.Add("the file does not begin with its idea, in a comment.");
+        }
+
         FitTexts();
         StageEveryTake(examples);
         CountFinishes();
         if (board.Number >= FirstRealPuzzle)
+        {
             JudgeAsPuzzle();
+        }
+
         board.Reload();
     }
 
@@ -54,7 +64,9 @@ public sealed class Review
         // The goal's banner has gone by now, and only what is showing is measured.
         _board.Hud.goalNode.Active = true;
         foreach (var root in new[] { Scenes.Find<GameLogic>()!.Owner, _board.Hud.Owner })
+        {
             Problems.UnionWith(root.OverflowingTexts().Select(text => $"too long: {text}"));
+        }
     }
 
     private void StageEveryTake(Dictionary<Take, Arrangement> examples)
@@ -66,7 +78,10 @@ public sealed class Review
             var seconds = Seconds[take] = performance.Seconds;
             var problems = performance.Blemishes.ToList();
             if (seconds > LongestPicture)
+            {
                 problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: {seconds:0.00} s is over {LongestPicture} s.");
+            }
+
             Problems.UnionWith(problems.Where(reported.Add).Select(problem => $"{problem} ({example})"));
         }
     }
@@ -82,9 +97,14 @@ public sealed class Review
             GameLogic.isTip = false;
             FullArrangements += _board.Arrangement.IsFull ? 1 : 0;
             if (GameLogic.isPassLevel)
+            {
                 Finishes.Add(arrangement);
+            }
+
             if (GameLogic.isPassLevel != (_board.Plot.Follow(arrangement).Ending == Ending.Finish))
+            {
                 Problems.Add($"the slots and the story disagree about {arrangement}.");
+            }
         }
     }
 
@@ -93,16 +113,22 @@ public sealed class Review
         var plot = _board.Plot;
         var oneIn = _board.Number >= FirstHardPuzzle ? 30 : 12;
         if (Finishes.Count * oneIn > FullArrangements)
+        {
             Problems.Add($"{Finishes.Count} of {FullArrangements} arrangements finish; one in {oneIn} is the most.");
+        }
 
         // Neither another way to finish nor a figure waiting for company is a wrong turning.
         var right = Finishes.SelectMany(finish => plot.Follow(finish).Takes).SelectMany(take => take.Outcomes);
         var played = plot.Takes.Where(take => take.IsFull).SelectMany(take => take.Outcomes);
         if (played.Except(right).Count() < FewestWrongTurnings)
+        {
             Problems.Add($"fewer than {FewestWrongTurnings} wrong turnings are written.");
+        }
 
         if (plot.Follow(InOrderOfTheBar(plot.Story)).Ending == Ending.Finish)
+        {
             Problems.Add("the icon bar's order gives the answer away.");
+        }
     }
 
     // What a player gets who fills the slots with one icon after another, round and round.

@@ -26,7 +26,9 @@ public sealed class RunOfLevelsTests
         foreach (var (index, plot) in plots.Index())
         {
             if (plot.Story.Replacement is { } replacement)
+            {
                 Assert.Contains(replacement.Key, plots[..index].SelectMany(KeysSavedBy));
+            }
         }
     });
 

@@ -118,7 +118,7 @@ public sealed class StoryLoaderTests
             board.Settle();
             Assert.Equal("pip", FigureIn(board.Stages[1].Slots[0]));
             game.Click(board.Hud.okBtn);
-            Assert.Equal(1, Preferences.GetInt("frogged"));
+            Assert.Equal(1, Preferences.ReadInt("frogged"));
 
             board.Reload();
             board.Place("pip _ | _ _");

@@ -35,11 +35,17 @@ internal static class Continuity
             }
 
             if (cue.Verb is Verb.Enter or Verb.Extra)
+            {
                 figures.Add(cue[cue.Verb == Verb.Enter ? 0 : 1]);
+            }
             else if (cue.Verb == Verb.Put)
+            {
                 props.Add(cue[0]);
+            }
             else if (cue.Verb == Verb.Task)
+            {
                 RawTask.Check(cue[0], cue[1], cue.Source, name => figures.Contains(name) || props.Contains(name));
+            }
         }
     }
 }

@@ -47,7 +47,9 @@ internal sealed class Decision<T>
         for (var icon = 0; icon < branches.Length; icon++)
         {
             if (branches[icon] != usual)
+            {
                 Collect(branches[icon], [.. asked, new Triple(node.Picture, node.Slot, icon)], rules, namesEveryBranch);
+            }
         }
 
         return usual is null ? rules : Collect(usual, asked, rules, namesEveryBranch);
@@ -60,9 +62,14 @@ internal sealed class Decision<T>
         {
             var count = 0;
             foreach (var other in branches)
+            {
                 count += other == branch ? 1 : 0;
+            }
+
             if (branch is not null && count > most)
+            {
                 (best, most) = (branch, count);
+            }
         }
 
         return best;
@@ -79,13 +86,17 @@ internal sealed class Decision<T>
     {
         var castings = _plot.Castings[moment.Picture];
         if (question == castings.OpenSlots.Length)
+        {
             return From(moment.Turns[casting++].Next);
+        }
 
         var slot = castings.OpenSlots[question];
         var agreed = castings.All[casting].AsSpan(0, slot);
         var branches = new Node?[_plot.Story.Cast.Count + 1];
         while (casting < castings.All.Length && castings.All[casting].AsSpan().StartsWith(agreed))
+        {
             branches[castings.All[casting][slot]] = Ask(moment, question + 1, ref casting);
+        }
 
         // An actor who stands elsewhere in the picture cannot be here, so any branch will do for him.
         var usual = Commonest(branches);
@@ -98,7 +109,9 @@ internal sealed class Decision<T>
         foreach (var known in _questions)
         {
             if (known.Picture == picture && known.Slot == slot && known.Branches.AsSpan().SequenceEqual(branches))
+            {
                 return known;
+            }
         }
 
         _questions.Add(new Node { Picture = picture, Slot = slot, Branches = branches });

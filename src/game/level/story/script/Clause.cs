@@ -21,7 +21,9 @@ internal static class Clauses
     public static Clause Any(Clause[] clauses) => (in now, bindings, ways) =>
     {
         foreach (var clause in clauses)
+        {
             clause(now, bindings, ways);
+        }
     };
 
     /// <summary>Each term is somebody else in the picture; when ordered, further right than the last.</summary>
@@ -41,7 +43,9 @@ internal static class Clauses
             {
                 var isFree = ordered ? taken >> slot == 0 : (taken & (1 << slot)) == 0;
                 if (isFree && terms[term].Match(figures[slot], bindings) is { } matched)
+                {
                     Place(figures, term + 1, taken | (1 << slot), matched, ways);
+                }
             }
         }
     }
@@ -58,25 +62,33 @@ internal static class Clauses
         foreach (var fact in now.Facts.All)
         {
             if (fact.Aspect >= first && fact.Aspect <= last)
+            {
                 Add(ways, value.Match(fact.Value, subject.Match(fact.Subject, bindings)));
+            }
         }
     };
 
     public static Clause Lacks(Term who, Aspect aspect) => (in now, bindings, ways) =>
     {
         foreach (var name in who.Meanings(bindings, now.Figures))
+        {
             Add(ways, name is not null && now.Facts[name, aspect] is null ? who.Match(name, bindings) : null);
+        }
     };
 
     public static Clause Same(Term one, Term other) => (in now, bindings, ways) =>
     {
         foreach (var name in one.Meanings(bindings, now.Figures))
+        {
             Add(ways, other.Match(name, one.Match(name, bindings)));
+        }
     };
 
     private static void Add(List<Bindings> ways, Bindings? way)
     {
         if (way is not null)
+        {
             ways.Add(way);
+        }
     }
 }

@@ -28,7 +28,9 @@ internal sealed class Facts : IEquatable<Facts>
     {
         All = all;
         foreach (var fact in all)
+        {
             _hash += HashCode.Combine(fact.Subject, fact.Aspect, fact.Value);
+        }
     }
 
     public static Facts None { get; } = new([]);
@@ -42,7 +44,9 @@ internal sealed class Facts : IEquatable<Facts>
             foreach (var fact in All)
             {
                 if (fact.Aspect == aspect && fact.Subject == subject)
+                {
                     return fact.Value;
+                }
             }
 
             return null;

@@ -19,12 +19,16 @@ internal sealed class Phrase
     public bool Fits(string[] words)
     {
         if (words.Length != _words.Length)
+        {
             return false;
+        }
 
         for (var i = 0; i < words.Length; i++)
         {
             if (_words[i][0] != '$' && _words[i] != words[i])
+            {
                 return false;
+            }
         }
 
         return true;

@@ -13,7 +13,9 @@ internal readonly record struct Place(string? Anchor, string? Part, Vector2 Offs
     public static Place? Parse(string word)
     {
         if (Point(word) is { } point)
+        {
             return new Place(null, null, point);
+        }
 
         var halves = word.Split('+', 2);
         var names = halves[0].Split('.', 2);

@@ -40,7 +40,9 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
             void Refuse(IEnumerable<string> unknown, string expected)
             {
                 if (unknown.FirstOrDefault() is { } word)
+                {
                     throw new DataException(condition.Source, $"expected {expected}, found '{word}'.");
+                }
             }
         }
     }
@@ -50,11 +52,15 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
     {
         var colon = text.IndexOf(": ", StringComparison.Ordinal);
         if (colon < 0 || text.AsSpan(0, colon).ContainsAny('"', '{'))
+        {
             return text;
+        }
 
         var speech = text[(colon + 2)..].Trim();
         if (speech.Contains('"'))
+        {
             throw new DataException(source, "speech cannot hold double quotes; use single ones.");
+        }
 
         var start = text.LastIndexOf('&', colon) + 1;
         var lead = text[start..colon].Split(", ", 2);
@@ -74,21 +80,31 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
         var words = Words.Split(SpellOutSpeech(text, source));
         var strands = new List<Step>();
         foreach (var range in words.AsSpan().Split("&"))
+        {
             strands.Add(ReadStep(words[range], source, depth));
+        }
+
         return strands is [var only] ? only : new Step.Together([.. strands]);
     }
 
     private Step ReadStep(string[] words, DataSource source, int depth)
     {
         if (words is ["after", var delay, _, ..])
+        {
             return new Step.InOrder([ReadStep(["wait", delay], source, depth), ReadStep(words[2..], source, depth)]);
+        }
 
         var recipe = recipes.Where(it => it.Phrase.Fits(words)).MaxBy(it => it.Phrase.FixedWords);
         var rule = Grammar.Rules.Where(it => it.Phrase.Fits(words)).MaxBy(it => it.Phrase.FixedWords);
         if (rule is not null && rule.Phrase.FixedWords >= (recipe?.Phrase.FixedWords ?? 0))
+        {
             return ReadBasic(rule, rule.Phrase.Fillers(words), source);
+        }
+
         if (recipe is not null)
+        {
             return WriteOut(recipe, recipe.Phrase.Fillers(words), source, depth);
+        }
 
         var nearest = recipes.Select(it => it.Phrase).Concat(Grammar.Rules.Select(it => it.Phrase))
             .OrderByDescending(phrase => phrase.Likeness(words)).Take(3);
@@ -101,18 +117,25 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
         for (var i = 0; i < fillers.Length; i++)
         {
             if (!fillers[i].Contains('$'))
+            {
                 Vocabulary.Check(rule.Kinds[i], fillers[i], source);
+            }
         }
 
         if (rule.Verb is Verb.Remember or Verb.RememberThat or Verb.Becomes or Verb.DressesIn)
+        {
             _remembered.Add(fillers[^1]);
+        }
+
         return new Step.Basic(rule, fillers, source);
     }
 
     private Step.InOrder WriteOut(Recipe recipe, string[] fillers, DataSource source, int depth)
     {
         if (depth > DeepestRecipe)
+        {
             throw new DataException(source, $"the step '{recipe.Phrase}' uses itself.");
+        }
 
         // The recipe's own variables get a number, so that they cannot be taken for its user's.
         var number = ++_expansions;

@@ -42,7 +42,9 @@ internal static class Vocabulary
             _ => null,
         };
         if (expected is not null)
+        {
             throw new DataException(source, $"expected {expected}, found '{word}'.");
+        }
     }
 
     private static bool Exists(string folder, string name, string extension) =>

@@ -86,7 +86,10 @@ internal sealed class BubblePlacer : Subsystem
     {
         var least = answers.Count == 0 ? 0 : float.MaxValue;
         foreach (var answer in answers)
+        {
             least = answer.Cost < least ? MathF.Min(least, answer.Cost + Clash(after, answer)) : least;
+        }
+
         return least;
     }
 
@@ -111,7 +114,9 @@ internal sealed class BubblePlacer : Subsystem
     private (string Text, float Width) Break(string[] words, int rows)
     {
         if (rows == 1)
+        {
             return (string.Join(' ', words), words.Sum(Width) + ((words.Length - 1) * (Width("a a") - Width("aa"))));
+        }
 
         return (from taken in Enumerable.Range(1, words.Length - rows + 1)
                 let first = Break(words[..taken], 1)

@@ -22,13 +22,20 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
     public void Write()
     {
         if (picture == plot.Castings.Length - 1)
+        {
             WriteFinishes();
+        }
+
         for (var casting = 0; casting < _castings.All.Length; casting++)
+        {
             WriteCasting(casting);
+        }
 
         // Without a last condition that always holds, a slot would go on with what it was playing.
         foreach (var slot in stage.Slots.Append(stage.Stagehand).Distinct())
+        {
             Add(slot, "");
+        }
     }
 
     // Any change takes the OK button away, and only a new condition brings it back: so each names every open slot.
@@ -61,7 +68,9 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
             var locked = _castings.OpenSlots.Where(slot => take.Icons[slot] != icons[slot])
                 .Select(slot => stage.Slots[slot]);
             foreach (var slot in leads.Union(locked).Where(slot => slot != LeadOf(take)))
+            {
                 Add(slot, content).characterOriginalInfo = Onlooker(slot, icons, take);
+            }
         }
     }
 
@@ -85,7 +94,10 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
         var condition = Add(lead, content);
         condition.comments = take.Outcomes is [var first, ..] ? first.Heading : "";
         if (!_trees.TryGetValue((lead, ending), out condition.treeController))
+        {
             _trees[(lead, ending)] = condition.treeController = MakeTree(lead, ending);
+        }
+
         _takes[condition] = take;
         return condition;
     }

@@ -38,7 +38,7 @@ internal sealed partial class Director
         };
         _pieces.Add(figure);
         var rig = Wardrobe.Figure(figure.Form).Create(figure.Node).Require<Rig>();
-        (rig.SortingOrder, figure.Stature) = (Depths.Extra, rig.Size);
+        (rig.DrawOrder, figure.Stature) = (Depths.Extra, rig.Size);
         Reveal(place);
     }
 

@@ -17,7 +17,7 @@ internal sealed partial class Director
 
         // A group, so that one depth holds for all the looks that it takes.
         var node = new SceneObject(name, scenery) { LocalPosition = position.AsPosition() };
-        node.Add(new DrawGroup { SortingOrder = Depths.Prop });
+        node.Add(new DrawGroup { DrawOrder = Depths.Prop });
         _pieces.Add(new Prop(name, node, position, AddLook(node, look)));
         Reveal(node);
     }

@@ -128,7 +128,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
 
     private SpriteView AddCover(Sprite sprite, int depth) =>
         new SceneObject(sprite.Name, scenery) { LocalPosition = Panel.Backdrop.Center.AsPosition() }
-            .Add(new SpriteView { Sprite = sprite, SortingOrder = depth });
+            .Add(new SpriteView { Sprite = sprite, DrawOrder = depth });
 
     private void Reveal(Component made) => Reveal(made.Owner);
 

@@ -29,7 +29,9 @@ internal static class PanelBuilder
         var close = root.Require("Close");
         close.LocalPosition = ((size / 2) - new Vector2(CloseInset, 8)).AsPosition();
         if (!picture.Spots.Any(spot => spot.IsOpen))
+        {
             close.DestroyNow();
+        }
 
         var set = root.Require("Window/Set");
         var backdrop = set.Require("Backdrop").Require<SpriteView>().Sprite = Wardrobe.Backdrop(picture.Backdrop);
@@ -58,7 +60,7 @@ internal static class PanelBuilder
         label.Text = text;
         var room = frame.X - CaptionInset - (2 * CloseInset) - CaptionPadding;
         label.Size = new Vector2(room, 0);
-        var width = MathF.Min(label.PreferredWidth + CaptionPadding, room) + CaptionPadding;
+        var width = MathF.Min(label.NaturalWidth + CaptionPadding, room) + CaptionPadding;
         var pill = caption.Require<SpriteView>();
         pill.Size = pill.Size with { X = width / Screen.PixelsPerUnit };
         caption.LocalPosition = new Vector2(CaptionInset + ((width - frame.X) / 2), (frame.Y / 2) - 6).AsPosition();

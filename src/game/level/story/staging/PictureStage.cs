@@ -44,7 +44,10 @@ public sealed class PictureStage : Component
         {
             var busy = IsPlaying(Stagehand) || Previous is { IsBusy: true };
             for (var i = 0; i < Slots.Count; i++)
+            {
                 busy |= IsPlaying(Slots[i]);
+            }
+
             return busy;
         }
     }

@@ -22,7 +22,9 @@ internal sealed class Wardrobe : Subsystem
     public static void Prepare(Plot plot)
     {
         if (World.Get<Renderer>().Output is null)
+        {
             return;
+        }
 
         HashSet<(string Name, float Zoom)> figures = [], props = [];
         foreach (var take in plot.Takes)
@@ -31,16 +33,25 @@ internal sealed class Wardrobe : Subsystem
             foreach (var cue in take.Cues)
             {
                 if (cue.Verb is Verb.Enter or Verb.TurnsInto or Verb.Extra)
+                {
                     figures.Add((cue[cue.Verb == Verb.Extra ? 0 : 1], zoom));
+                }
                 else if (cue.Verb is Verb.Put or Verb.Holds or Verb.BringsOut or Verb.Wears or Verb.Becomes)
+                {
                     props.Add((cue[cue.Verb == Verb.Put ? 0 : 1], zoom));
+                }
             }
         }
 
         foreach (var (name, zoom) in figures)
+        {
             Rig.Prepare(Figure(name), zoom);
+        }
+
         foreach (var (name, zoom) in props.Where(prop => prop.Name != Words.Nothing))
+        {
             Prop(name).Prepare(zoom);
+        }
     }
 
     /// <summary>How large the figure is drawn.</summary>
