@@ -102,7 +102,9 @@ public sealed class WindowTests : IDisposable
             children:
               - { tag: MainCamera, position: [0, 0, -10], Camera: {} }
               - name: Lamp
-                ParticleEmitter: { sprites: [dot], playOnEnable: false, burst: 1, speed: 0, lifetime: 999 }
+                position: [20, 0]
+                SpriteView: { sprite: dot }
+                Animator: { clips: { clips: { enter: { keys: [{ at: 0.01, self.x: -20 }] } } } }
               - layer: Interface
                 scale: 0.01
                 UiCanvas: {}
@@ -110,7 +112,7 @@ public sealed class WindowTests : IDisposable
                   - position: [300, 600]
                     UiRect: { Size: 60 }
                     UiImage: { Color: "#ff0000" }
-                    UiButton: { OnClick: [{ Target: Lamp, Message: Play }] }
+                    UiButton: { OnClick: [{ Target: Lamp, Message: Play, Argument: enter }] }
             """);
         return new GameProcess(display, _folder["data"], $"--AssetsFolder={_folder["assets"]}", "--Log=true");
     }

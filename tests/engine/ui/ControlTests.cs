@@ -26,7 +26,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_neither_moves_nor_clicks()
+    public void A_button_that_is_not_pressable_neither_moves_nor_clicks()
     {
         var button = _host.Show("{UiImage: {}, UiButton: {Pressable: false}}");
         button.Require<UiButton>().Clicked += () => Assert.Fail("Clicked.");
