@@ -1,4 +1,5 @@
 using Brambleway.Benchmarks.Measures;
+using Brambleway.Engine.Physics;
 using Brambleway.Engine.Pointer;
 using Brambleway.Engine.Ui;
 using SDL;
@@ -36,7 +37,9 @@ internal sealed unsafe class Mouse(Stage stage)
     private static Vector2 PointOf(SceneObject target)
     {
         var camera = Aiming.CameraFor(target.GetInParents<UiCanvas>()?.Owner ?? target)!;
-        var point = camera.WorldToScreen(target.Get<UiRect>()?.WorldPoint(0.5f, 0.5f) ?? target.Position);
+        var middle = target.Get<UiRect>()?.WorldPoint(0.5f, 0.5f)
+            ?? Vector3.Transform(new Vector3(target.Require<Collider>().Offset, 0), target.LocalToWorld);
+        var point = camera.WorldToScreen(middle);
         return new Vector2(point.X, Screen.Height - point.Y) * Scale;
     }
 

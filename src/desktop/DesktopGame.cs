@@ -8,6 +8,7 @@ using Brambleway.Engine.Audio;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Inputs;
 using Brambleway.Game.Framework;
+using Brambleway.Game.Framework.Screens;
 using SDL;
 using static SDL.SDL3;
 
@@ -42,8 +43,7 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         NativeHeap.ReturnFreedMemory();
         Renderer.WarmUp();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
-        HeadStart.ForFirstFrame(shipped);
+        HeadStart.ForSavedProgress();
 
         var settings = SettingSources.Read(AppContext.BaseDirectory, arguments);
         var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
@@ -51,21 +51,28 @@ public sealed unsafe class DesktopGame : IDisposable
         var own = settings.Read<EngineSettings>();
 
         _data = new DataFolder(own.DataFolder);
-        _window = new GameWindow(windowHeight);
+        HeadStart.FromLastTime(_data.Cache);
         World = new World(new Host
         {
             Clock = clock ?? TimeProvider.System,
-            AssetsFolder = own.AssetsFolder != "" ? Path.GetFullPath(own.AssetsFolder) : shipped,
+            AssetsFolder = own.AssetsFolder != ""
+                ? Path.GetFullPath(own.AssetsFolder)
+                : Path.Combine(AppContext.BaseDirectory, "assets"),
             DataFolder = _data.Location,
             CacheFolder = _data.Cache,
             Seed = Guid.NewGuid().GetHashCode(),
             Settings = settings,
-            Device = Machine.Describe(_window, own.Language),
             WriteLog = Terminal.Write,
             ShowAlert = _alerts.Add,
             OpenAddress = Machine.Open,
         });
         Array.ForEach(assemblies, TypeCatalog.Register);
+
+        // The world is the worker's alone until the window is open.
+        var reading = HeadStart.Begin(ScreenWarmUp.ReadFirstScreen);
+        _window = new GameWindow(windowHeight);
+        World.Host.Device = Machine.Describe(_window, own.Language);
+        Task.WaitAny(reading);
         NativeLayer.Install();
 
         _renderer = World.Get<Renderer>();

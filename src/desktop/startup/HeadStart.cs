@@ -1,6 +1,6 @@
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.CompilerServices;
-using Brambleway.Engine.Rigs;
 using Brambleway.Engine.Storage;
 using Brambleway.Game.Framework.Progress;
 
@@ -12,18 +12,21 @@ internal static class HeadStart
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Goes through the motions of the start while the window opens, and throws the results away.</summary>
-    public static void ForFirstFrame(string assetsFolder)
+    /// <summary>Starts work on a thread of its own. Its faults are left for the main thread to meet and report.</summary>
+    public static Task Begin(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    /// <summary>Loads the database and the serialiser, without touching the player's files.</summary>
+    public static void ForSavedProgress()
     {
         Begin(Preferences.WarmUp);
         Begin(StoredRecord.WarmUp);
-        Begin(() =>
-        {
-            var scratch = new ResourceLibrary { Fallback = null };
-            scratch.AddFolder(Path.Combine(assetsFolder, "resources"));
-            scratch.Load<Template>("UI/Prefab/LoadingView");
-            scratch.Load<Skeleton>("rigs/Figure/Skeleton");
-        });
+    }
+
+    /// <summary>Has the runtime compile ahead what the last start needed, and note what this one needs.</summary>
+    public static void FromLastTime(string cacheFolder)
+    {
+        ProfileOptimization.SetProfileRoot(cacheFolder);
+        ProfileOptimization.StartProfile("start.profile");
     }
 
     /// <summary>Readies every method of these assemblies, so that no first drop or first bubble has to wait.</summary>
@@ -37,7 +40,4 @@ internal static class HeadStart
         foreach (var method in methods)
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
     });
-
-    // A fault is dropped: the main thread will meet the same one, and knows how to report it.
-    private static void Begin(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 }

@@ -37,7 +37,7 @@ public static class PreloadResourceData
         Log.Info("Preload Finished！！！！");
     }
 
-    private static void LoadTemplate()
+    internal static void LoadTemplate()
     {
         iconItemTemplate = Load("UI/Prefab/GameViewItem/Icon");
         dialogItemTemplate = Load("Entities/DialogItem");
