@@ -9,7 +9,9 @@ internal sealed class Advertisements(CompanionSettings settings, CardPile pile)
 {
     private const int VideoSeconds = 5;
 
-    private static readonly string[] Neighbours = ["Mabel", "Finn", "Clover", "Hazel", "Otto"];
+    private static readonly string[] Neighbours =
+        ["Mabel", "Granny", "Barnaby", "Dot", "Pip", "Clover", "Juno", "Otto", "Finn", "Burr", "Hazel", "Wick"];
+
     private static readonly string[] Shorts = ["Pie", "Frog", "Nap"];
 
     private Card? _interstitial;
