@@ -61,7 +61,8 @@ internal sealed class Report
         Console.WriteLine(
             $"{RuntimeInformation.OSDescription}, {Environment.ProcessorCount} cores, {game.Graphics}, " +
             $"{RuntimeInformation.FrameworkDescription}; {game.FirstLoopMemory.Count} levels, played twice.");
-        Console.WriteLine($"Bare: frame {bare.FrameMilliseconds:0.00} ms, start {bareStart:0} ms, {bare.Megabytes:0} MB.");
+        Console.WriteLine(
+            $"Bare: frame {bare.FrameMilliseconds:0.00} ms, start {bareStart:0} ms, {bare.Megabytes:0} MB.");
         Console.WriteLine();
         Console.WriteLine($"| {"Measure",-46} | {"Measured",-58} | {"Target",-22} | Holds |");
         Console.WriteLine($"|{new string('-', 48)}|{new string('-', 60)}|{new string('-', 24)}|-------|");
@@ -80,7 +81,8 @@ internal sealed class Report
         var busiest = game.Levels.GroupBy(level => level.Name)
             .Select(timings => timings.MinBy(level => level.Milliseconds)!)
             .MaxBy(level => level.Milliseconds)!;
-        foreach (var screen in new[] { busiest with { Name = $"busiest level ({busiest.Name})" }, game.LevelList, game.Home })
+        foreach (var screen in
+            new[] { busiest with { Name = $"busiest level ({busiest.Name})" }, game.LevelList, game.Home })
         {
             var ratio = screen.Milliseconds / bare.FrameMilliseconds;
             Row($"Uncapped frame, {screen.Name}", $"{screen.Milliseconds:0.00} ms = {ratio:0.0} x bare",
@@ -89,7 +91,8 @@ internal sealed class Report
 
         var played = game.Played;
         Row("Slowest 1% of frames in play",
-            $"{played.Percentile99:0.0} ms; {played.Late} of {played.Count} late, worst {played.Worst.Value:0} ({played.Worst.Where})",
+            $"{played.Percentile99:0.0} ms; {played.Late} of {played.Count} late, "
+                + $"worst {played.Worst.Value:0} ({played.Worst.Where})",
             "under 16 ms", played.Percentile99 < 16);
 
         SteadyScreen[] screens = [.. game.Levels, game.LevelList, game.Home];
@@ -103,7 +106,8 @@ internal sealed class Report
     {
         var slowest = game.LevelLoads.MaxBy(load => load.Value)!;
         var median = game.LevelLoads.Select(load => load.Value).Median();
-        Row("Asking for a level to its first frame", $"{slowest.Value:0} ms at worst ({slowest.Where}), median {median:0}",
+        Row("Asking for a level to its first frame",
+            $"{slowest.Value:0} ms at worst ({slowest.Where}), median {median:0}",
             "under 150 ms", slowest.Value < 150);
         Row("Asking for the home to its first frame", $"{game.HomeLoad:0} ms", "none", null);
     }

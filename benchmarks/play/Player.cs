@@ -57,7 +57,8 @@ internal sealed class Player(Stage stage, Mouse mouse)
     {
         foreach (var (card, button) in WaysOut)
         {
-            if (Scenes.Roots.FirstOrDefault(root => root.Name.EndsWith(card))?.Find($"{card}/Sheet") is not { IsActiveInScene: true } sheet)
+            if (Scenes.Roots.FirstOrDefault(root => root.Name.EndsWith(card))?.Find($"{card}/Sheet")
+                is not { IsActiveInScene: true } sheet)
             {
                 continue;
             }

@@ -56,7 +56,8 @@ internal sealed class Tour
             foreach (var piece in pieces.Reverse().DistinctBy(piece => piece.FurnitureIndex))
             {
                 PlayerData.GetFurnitureInfo().AddOwnFurniture(piece.Id);
-                room.AddHomeFurnitureInfo(new() { furnitureIndex = piece.FurnitureIndex, currentFurnitureId = piece.Id });
+                room.AddHomeFurnitureInfo(
+                    new() { furnitureIndex = piece.FurnitureIndex, currentFurnitureId = piece.Id });
             }
 
             for (var spot = 1; spot <= 3; spot++)

@@ -6,13 +6,17 @@ using Brambleway.Game.Framework.Progress;
 
 namespace Brambleway.Desktop.Startup;
 
-/// <summary>Has the other cores load code before the main thread needs it. A first call costs as much as hundreds.</summary>
+/// <summary>
+/// Has the other cores load code before the main thread needs it. A first call costs as much as hundreds.
+/// </summary>
 internal static class HeadStart
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts work on a thread of its own. Its faults are left for the main thread to meet and report.</summary>
+    /// <summary>
+    /// Starts work on a thread of its own. Its faults are left for the main thread to meet and report.
+    /// </summary>
     public static Task Begin(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
     /// <summary>Loads the database and the serialiser, without touching the player's files.</summary>
@@ -38,6 +42,8 @@ internal static class HeadStart
             where !method.IsAbstract && !method.ContainsGenericParameters && !type.IsSubclassOf(typeof(Delegate))
             select method;
         foreach (var method in methods)
+        {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
     });
 }

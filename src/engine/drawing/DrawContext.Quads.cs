@@ -97,7 +97,8 @@ public sealed partial class DrawContext
         {
             var (x, y) = (cell % 3, cell / 3);
             Vector2 min = new(edges[x].X, edges[y].Y), max = new(edges[x + 1].X, edges[y + 1].Y);
-            if (Vector2.LessThanAll(min, max) && !(cell == MiddleCell && TryPlainMiddle(cuts[1], cuts[2], min, max, snap)))
+            if (Vector2.LessThanAll(min, max)
+                && !(cell == MiddleCell && TryPlainMiddle(cuts[1], cuts[2], min, max, snap)))
             {
                 AddCell(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max, snap);
             }
@@ -108,7 +109,8 @@ public sealed partial class DrawContext
     private bool TryPlainMiddle(Vector2 partMin, Vector2 partMax, Vector2 min, Vector2 max, bool snap)
     {
         var corners = Quad.Between(min, max).Transformed(_localToPixels);
-        if (!IsLarge(corners) || _raster.PlainColor(Snap(partMin * _rasterSize), Snap(partMax * _rasterSize)) is not { } plain)
+        if (!IsLarge(corners)
+            || _raster.PlainColor(Snap(partMin * _rasterSize), Snap(partMax * _rasterSize)) is not { } plain)
         {
             return false;
         }

@@ -70,7 +70,9 @@ public sealed class Sprite : IResource<Sprite>
         }
     }
 
-    /// <summary>Like <see cref="Prepare"/>, for a large picture that stays at just that size and so needs no filtering.</summary>
+    /// <summary>
+    /// Like <see cref="Prepare"/>, for a large picture that stays at just that size and so needs no filtering.
+    /// </summary>
     public void PrepareExactly(float magnification)
     {
         if (World.Get<Renderer>().Output is { } output)

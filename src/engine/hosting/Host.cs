@@ -18,7 +18,9 @@ public sealed record Host
 
     public Settings Settings { get; init; } = new([]);
 
-    /// <summary>May be set after the world is made, before its first scene: some of it takes a window to know.</summary>
+    /// <summary>
+    /// May be set after the world is made, before its first scene: some of it takes a window to know.
+    /// </summary>
     public DeviceFacts Device { get; set; } = new();
 
     /// <summary>Receives the log. Worker threads call it too.</summary>

@@ -18,7 +18,8 @@ public abstract class StoredRecord
     public static void WarmUp()
     {
         RoundTrip(new PlayerData.NpcInfo { ownNpcList = [new()] });
-        RoundTrip(new PlayerData.HomeInfo { ownHomeList = [new() { slotInfoList = [new()], furnitureInfoList = [new()] }] });
+        RoundTrip(
+            new PlayerData.HomeInfo { ownHomeList = [new() { slotInfoList = [new()], furnitureInfoList = [new()] }] });
         RoundTrip(new PlayerData.SkinInfo { ownSkinList = [1] });
         RoundTrip(new PlayerData.FurnitureInfo());
 

@@ -16,7 +16,9 @@ public static class ScreenWarmUp
         "UI/Prefab/GameViewItem/Icon", "Entities/DialogItem", "UI/Prefab/ResultView", "Companion/Banner",
     ];
 
-    /// <summary>Reads the files that the start needs. It wakes nothing, so a host may call it before its window is open.</summary>
+    /// <summary>
+    /// Reads the files that the start needs. It wakes nothing, so a host may call it before its window is open.
+    /// </summary>
     public static void ReadFirstScreen()
     {
         TryOut(Resources.Load<Template>("UI/Prefab/LoadingView"));
@@ -28,11 +30,16 @@ public static class ScreenWarmUp
     {
         // Without a screen there is nobody to keep waiting.
         if (World.Get<Renderer>().Output is null)
+        {
             yield break;
+        }
 
         yield return Wait.Seconds(0.5f);
         if (Voice.GetMusic())
+        {
             Resources.Load<SoundClip>(Music)?.LoadData();
+        }
+
         foreach (var path in Templates)
         {
             yield return null;
@@ -53,7 +60,10 @@ public static class ScreenWarmUp
         // Under an inactive parent nothing in the template wakes.
         var workshop = new SceneObject { Active = false };
         foreach (var rig in template?.Create(workshop).GetAllInChildren<Rig>(includeInactive: true) ?? [])
+        {
             rig.ResetSlots();
+        }
+
         workshop.DestroyNow();
     }
 }

@@ -22,12 +22,19 @@ public sealed class Plot
         var rehearsal = new Rehearsal(story);
         _moments.Add([new Moment(0, rehearsal.Start())]);
         for (var picture = 0; picture < Castings.Length; picture++)
+        {
             _moments.Add(WorkOut(picture, rehearsal));
+        }
 
         foreach (var moment in Enumerable.Reverse(_moments).SelectMany(moments => moments))
+        {
             moment.CanFinish = moment.Ending == Ending.Finish || moment.Turns.Any(turn => turn.Next.CanFinish);
+        }
+
         if (Follow(story.Solution).Ending != Ending.Finish)
+        {
             throw new DataException(story.SolutionSource, "the solution does not reach a 'finish'.");
+        }
     }
 
     public StoryFile Story { get; }
@@ -44,7 +51,10 @@ public sealed class Plot
         var takes = new Take[Castings.Length];
         var moment = Beginning;
         for (var picture = 0; picture < takes.Length; picture++)
+        {
             (takes[picture], moment) = moment.Turns[Castings[picture].IndexOf(arrangement.Pictures[picture])];
+        }
+
         return (takes, moment.Ending);
     }
 
@@ -116,7 +126,10 @@ public sealed class Plot
                 var after = rehearsal.Rehearse(index, figures, moment.Facts);
                 after = isFull ? after : after.With(Gap);
                 if (!following.TryGetValue(after, out var next))
+                {
                     following[after] = next = new(index + 1, after) { Ending = isLast ? EndingOf(after) : Ending.None };
+                }
+
                 moment.Turns[i] = (Find(known[i], rehearsal) ?? Keep(known[i], icons, isFull), next);
             }
         }

@@ -39,12 +39,16 @@ internal sealed class Rehearsal(StoryFile story)
         PlayWritten(story.Anywhere);
         var after = _now.Facts;
         if (Outcomes.Count == 0)
+        {
             FollowHabits(picture);
+        }
 
         foreach (var (actor, freed) in story.Locks)
         {
             if (freed.Match(_now with { Facts = after }, Bindings.None) is not null)
+            {
                 after = after.With(new Fact(actor, Aspect.Free, ""));
+            }
         }
 
         return after;
@@ -56,7 +60,10 @@ internal sealed class Rehearsal(StoryFile story)
         foreach (var who in _now.Figures)
         {
             if (who is null)
+            {
                 continue;
+            }
+
             Cues.Add(new Cue(Verb.Enter,
             [
                 who, facts[who, Aspect.Form] ?? who, facts[who, Aspect.Outfit] ?? "",
@@ -99,7 +106,9 @@ internal sealed class Rehearsal(StoryFile story)
         ForEachFigure((slot, who) =>
         {
             if (picture.Spots[slot].IsOpen)
+            {
                 PlayFirst(_stock.Waiting, who);
+            }
         });
     }
 
@@ -121,7 +130,10 @@ internal sealed class Rehearsal(StoryFile story)
         for (var slot = 0; slot < _now.Figures.Length; slot++)
         {
             if (_now.Figures[slot] is not { } figure)
+            {
                 continue;
+            }
+
             play(slot, Bindings.None.With(Who, figure));
             Cues.Add(Strand);
         }
@@ -139,7 +151,10 @@ internal sealed class Rehearsal(StoryFile story)
                 break;
             case Step.InOrder sequence:
                 foreach (var next in sequence.Steps)
+                {
                     Play(next, bindings);
+                }
+
                 break;
             case Step.Together together:
                 Cues.Add(Fork);
@@ -160,7 +175,9 @@ internal sealed class Rehearsal(StoryFile story)
     private string[] Fill(Step.Basic step, Bindings bindings)
     {
         if (_filled.TryGetValue((step, bindings), out var words))
+        {
             return words;
+        }
 
         words = new string[step.Fillers.Length];
         for (var i = 0; i < words.Length; i++)
@@ -173,7 +190,9 @@ internal sealed class Rehearsal(StoryFile story)
                 var name => story.Cast.Contains(name) ? Words.Capitalised(name) : name.Replace('-', ' '),
             });
             if (words[i] != step.Fillers[i])
+            {
                 Vocabulary.Check(kind, words[i], step.Source);
+            }
         }
 
         return _filled[(step, bindings)] = words;
@@ -205,9 +224,13 @@ internal sealed class Rehearsal(StoryFile story)
 
         // A prop is put up as it looks by now. The steps from Remember on leave nothing to be seen.
         if (cue.Verb == Verb.Put && facts[cue[0], Aspect.Form] is { } look)
+        {
             Cues.Add(cue with { Words = [.. cue.Words, look] });
+        }
         else if (cue.Verb < Verb.Remember)
+        {
             Cues.Add(cue);
+        }
 
         static string? Unless(string plain, string word) => word == plain ? null : word;
     }

@@ -35,13 +35,18 @@ internal sealed class Condition
     private Bindings? Match(int clause, in Situation now, Bindings bindings)
     {
         if (clause == _clauses.Length)
+        {
             return bindings;
+        }
 
         var first = _ways.Count;
         _clauses[clause](now, bindings, _ways);
         Bindings? found = null;
         for (var i = first; i < _ways.Count && found is null; i++)
+        {
             found = Match(clause + 1, now, _ways[i]);
+        }
+
         _ways.RemoveRange(first, _ways.Count - first);
         return found;
     }
@@ -87,7 +92,9 @@ internal sealed class Condition
     private Clause Carries(string who, Aspect aspect, string prop)
     {
         if (prop == Words.Nothing)
+        {
             return Clauses.Lacks(new Term(who), aspect);
+        }
 
         var term = new Term(prop);
         Array.ForEach(term.Names, name => Vocabulary.Check(WordKind.Prop, name, Source));

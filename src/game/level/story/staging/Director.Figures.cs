@@ -89,15 +89,21 @@ internal sealed partial class Director
     private void Dress(Figure figure, string outfit, DataSource source)
     {
         if (Wardrobe.HasSkin(figure.Name, outfit))
+        {
             Change(figure, outfit: outfit);
+        }
         else
+        {
             Complain(source, $"{figure.Name} has no outfit '{outfit}'.");
+        }
     }
 
     private void Face(Figure figure, string place, int towards)
     {
         if (MathF.Sign(Locate(place, figure).X - figure.Position.X) is not 0 and var side)
+        {
             TurnTo(figure, side * towards);
+        }
     }
 
     private void TurnTo(Figure figure, int facing) =>
@@ -116,7 +122,9 @@ internal sealed partial class Director
 
         var distance = Vector2.Distance(goal, figure.Position);
         if (distance < 10)
+        {
             return;
+        }
 
         TurnTo(figure, goal.X < figure.Position.X ? -1 : 1);
         Trigger(figure, gait);

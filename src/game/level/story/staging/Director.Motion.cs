@@ -49,7 +49,9 @@ internal sealed partial class Director
         {
             Trigger(flier, "off-ground");
             if (goal.Y - piece.Home.Y < LowestFlight)
+            {
                 Trigger(flier, "on-ground", after: seconds);
+            }
         }
 
         piece.Position = goal;

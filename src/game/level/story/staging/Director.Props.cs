@@ -13,7 +13,9 @@ internal sealed partial class Director
     {
         var position = Locate(place, null);
         if (Find(name) is Prop earlier)
+        {
             Show(earlier, false);
+        }
 
         // A group, so that one depth holds for all the looks that it takes.
         var node = new SceneObject(name, scenery) { LocalPosition = position.AsPosition() };

@@ -18,7 +18,9 @@ internal sealed partial class Director
         var bubble = BubblePlacer.Choose(
             PlacesFor(speaker, line), _speeches.ConvertAll(speech => speech.Bubble), PlacesForAnswerTo(speaker));
         if (!bubble.Fits)
+        {
             Complain(source, $"there is no room for {speaker.Name} to say \"{line}\"; shorten it or move somebody.");
+        }
 
         var reading = 0.5f + (0.035f * line.Length);
         DropBubbles(speech => speech.Extent.Overlaps(bubble.Extent));
@@ -61,7 +63,10 @@ internal sealed partial class Director
     {
         // A duration of 0 would leave the bubble up for good.
         foreach (var speech in _speeches.FindAll(isInTheWay))
+        {
             speech.Talk.duration = MathF.Max(_time.Now + after - speech.Start, 0.01f);
+        }
+
         _speeches.RemoveAll(isInTheWay);
     }
 

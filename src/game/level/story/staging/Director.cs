@@ -33,12 +33,16 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     public Performance Direct()
     {
         while (_next < take.Cues.Length)
+        {
             Direct(take.Cues[_next++]);
+        }
 
         foreach (var figure in _pieces.OfType<Figure>().Where(it => it is { Slot: not null, IsVisible: true }))
         {
             if (!_view.Contains(figure.Locate("head")))
+            {
                 Complain(OutcomeSource, $"{figure.Name} ends up out of sight.");
+            }
         }
 
         return new Performance(_opening!, _time.Cut(), _time.Now - _curtain, _blemishes);
@@ -105,9 +109,13 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         }
 
         if (IsSetting)
+        {
             _veil.Color = Color.White with { A = darkness };
+        }
         else
+        {
             _time.Add(new AlphaChange { TargetRender = _veil, TargetAlpha = darkness, ChangeTime = DimmingSeconds });
+        }
     }
 
     private void MoveCamera(Vector2 focus, float closer, float seconds)
