@@ -21,6 +21,8 @@ public sealed class GoalLine : Component
     protected override void OnStart()
     {
         (_goal, _tip) = (Owner.Require("Goal").Require<WorldText>(), Owner.Require("Tip").Require<WorldText>());
+        EvenOutRows(_goal);
+        EvenOutRows(_tip);
         if (_tip.Text.Length > 0)
             StartRoutine(TakeTurns());
     }
@@ -34,6 +36,18 @@ public sealed class GoalLine : Component
         _mix = mix;
         _goal.Color = _goal.Color with { A = MathF.Max(-mix, 0) };
         _tip.Color = _tip.Color with { A = MathF.Max(mix, 0) };
+    }
+
+    // So that no word is left by itself in a second row.
+    private static void EvenOutRows(WorldText text)
+    {
+        var (room, length) = (text.Size, text.NaturalWidth);
+        if (length <= room.X)
+            return;
+
+        text.Size = room with { X = MathF.Min(length * 0.64f, room.X) };
+        if (text.Overflows)
+            text.Size = room;
     }
 
     private IEnumerator TakeTurns()
