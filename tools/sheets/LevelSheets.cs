@@ -46,7 +46,7 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
         for (var seconds = 0.1; stage.IsBusy || seconds <= LandingSeconds; seconds += 0.1)
         {
             game.Step(3);
-            if (seconds <= LandingSeconds || stage.Previous is not { IsBusy: true })
+            if (seconds <= LandingSeconds || !stage.IsWaiting)
             {
                 Photograph(sheet, picture, $"{seconds:0.0} s");
             }
@@ -126,9 +126,9 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
         _board.Settle();
         _board.Place(arrangement);
 
-        // A full picture waits for those before it.
+        // A picture may have to wait for those before it.
         game.Advance(LandingSeconds);
-        game.RunUntil(() => !take.IsFull || _board.Stages[take.Picture].Previous is not { IsBusy: true });
+        game.RunUntil(() => !_board.Stages[take.Picture].IsWaiting);
         var played = 0.0;
         foreach (var (moment, caption) in Moments.Zip(captions))
         {

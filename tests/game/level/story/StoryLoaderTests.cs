@@ -80,6 +80,8 @@ public sealed class StoryLoaderTests
     {
         var (first, second) = (board.Stages[0], board.Stages[1]);
         board.Place("wick pip | _ _");
+        game.Advance(0.5);
+        Assert.Equal(["lamp"], Props(second));
         board.Settle();
         Assert.Equal(["lamp-lit"], Props(second));
         var line = Assert.Single(first.Set.GetAllInChildren<WorldText>());

@@ -88,6 +88,22 @@ public sealed class Plot
         return examples;
     }
 
+    /// <summary>
+    /// What the same actors would show if the earlier pictures were empty. Null if that begins no differently, or if
+    /// one of them would be locked.
+    /// </summary>
+    internal Take? Untouched(Take take)
+    {
+        var moment = Beginning;
+        while (moment.Picture < take.Picture)
+        {
+            moment = moment.Turns[0].Next;
+        }
+
+        var other = moment.Turns[Castings[take.Picture].IndexOf(take.Icons)].Take;
+        return other.Icons.SequenceEqual(take.Icons) && !other.Setting.SequenceEqual(take.Setting) ? other : null;
+    }
+
     internal IReadOnlyList<Moment> MomentsBefore(int picture) => _moments[picture];
 
     internal IEnumerable<(Arrangement Arrangement, Moment End)> Finishes() =>

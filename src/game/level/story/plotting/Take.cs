@@ -20,4 +20,7 @@ public sealed class Take
     public IReadOnlyList<Outcome> Outcomes { get; }
 
     internal Cue[] Cues { get; }
+
+    /// <summary>The cues that put up the picture, before anything happens in it.</summary>
+    internal IEnumerable<Cue> Setting => Cues.TakeWhile(cue => cue.Verb != Verb.Curtain);
 }

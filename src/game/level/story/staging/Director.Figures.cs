@@ -23,7 +23,9 @@ internal sealed partial class Director
             Worn = cue[4],
         };
         _pieces.Add(figure);
-        Change(figure, cue[1], cue[2], stage.IsNewcomer(index) ? "land" : "idle");
+        var lands = stage.IsNewcomer(index);
+        _curtain = lands ? LandingSeconds : _curtain;
+        Change(figure, cue[1], cue[2], lands ? "land" : "idle");
     }
 
     // Built like a slot, so that the same tasks move it and give it speech.

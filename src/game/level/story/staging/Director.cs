@@ -14,6 +14,7 @@ namespace Brambleway.Game.Level.Story.Staging;
 internal sealed partial class Director(PictureStage stage, Take take, SceneObject scenery)
 {
     private const float LandingSeconds = 0.35f;
+    private const float SettlingSeconds = 0.1f;
     private const float DimmingSeconds = 0.5f;
 
     private readonly Timeline _time = new();
@@ -22,7 +23,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     private Rect _view = stage.Panel.View;
     private int _next;
     private GraphTask? _opening;
-    private float _curtain;
+    private float _curtain = SettlingSeconds;
     private SpriteView? _veil;
 
     // While the picture is being set, things are simply there.
@@ -95,7 +96,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
 
     private void RaiseCurtain()
     {
-        _time.Now = _curtain = MathF.Max(_time.Now, LandingSeconds);
+        _time.Now = _curtain = MathF.Max(_time.Now, _curtain);
         _opening = _time.Cut();
     }
 

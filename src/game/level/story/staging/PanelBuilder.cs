@@ -40,7 +40,7 @@ internal static class PanelBuilder
         List<SlotController> slots = [.. picture.Spots.Select((_, slot) => AddSlot(picture, index, slot, set))];
         var stage = root.Add(new PictureStage
         {
-            Story = story,
+            Plot = plot,
             Picture = picture,
             Solution = plot.Follow(story.Solution).Takes[index],
             Panel = panel,

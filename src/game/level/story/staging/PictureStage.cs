@@ -11,8 +11,11 @@ public sealed class PictureStage : Component
     private const float CloseButtonRoom = 60;
 
     private SceneObject? _scenery;
+    private bool _awaitsItsTurn;
 
-    public required StoryFile Story { get; init; }
+    public required Plot Plot { get; init; }
+
+    public StoryFile Story => Plot.Story;
 
     public required Picture Picture { get; init; }
 
@@ -36,6 +39,9 @@ public sealed class PictureStage : Component
     public float CaptionReach { get; init; }
 
     public Take? Showing { get; private set; }
+
+    /// <summary>Whether what it has to show is held back by an earlier picture.</summary>
+    public bool IsWaiting => _awaitsItsTurn && Previous is { IsBusy: true };
 
     /// <summary>Whether this picture or an earlier one is playing, or waiting to.</summary>
     public bool IsBusy
@@ -71,11 +77,14 @@ public sealed class PictureStage : Component
 
     internal GraphTask Perform(Take take)
     {
-        var performance = Prepare(take);
+        // Nobody should be a frog here while the spell is still being cast further up.
+        var interim = Previous is { IsBusy: true } ? Plot.Untouched(take) : null;
+        _awaitsItsTurn = take.IsFull || interim is not null;
+        var performance = Prepare(interim ?? take);
         return TaskGroup.InOrder(
             performance.Opening,
-            new WaitWhileTask(() => take.IsFull && Previous is { IsBusy: true }),
-            performance.Outcome);
+            new WaitWhileTask(() => IsWaiting),
+            interim is null ? performance.Outcome : new DeferredTask(() => Perform(take)));
     }
 
     /// <summary>Whether the slot's actor has only just been dropped there.</summary>
