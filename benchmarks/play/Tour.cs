@@ -28,7 +28,7 @@ internal sealed class Tour
         _levels =
         [
             .. LevelTemplateData.Instance.data.Where(level => Scenes.Exists(level.SceneName_AB))
-                .Select(level => level.Id).Take(mostLevels),
+                .DistinctBy(level => level.SceneName_AB).Select(level => level.Id).Take(mostLevels),
         ];
     }
 

@@ -8,10 +8,12 @@ internal static partial class NativeHeap
     private const int MappingThreshold = -3;
     private const int MostArenas = -8;
 
+    private static bool IsGlibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
+
     /// <summary>Left alone, glibc keeps freed pictures in a heap per thread: some 35 MB after a few levels.</summary>
     public static void ReturnFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+        if (!IsGlibc)
         {
             return;
         }
@@ -19,6 +21,16 @@ internal static partial class NativeHeap
         SetOption(MappingThreshold, 256 << 10);
         SetOption(MostArenas, 4);
     }
+
+    /// <summary>Has a worker hand back the gaps that small freed pictures have left.</summary>
+    public static void Trim()
+    {
+        if (IsGlibc)
+            Task.Run(() => Trim(keep: 0));
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
