@@ -1,6 +1,5 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Rigs;
-using Brambleway.Testing;
 
 namespace Brambleway.Sheets;
 

@@ -1,5 +1,4 @@
 using Brambleway.Engine.Drawing;
-using Brambleway.Testing;
 using SkiaSharp;
 
 namespace Brambleway.Sheets;

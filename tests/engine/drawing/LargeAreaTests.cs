@@ -1,4 +1,3 @@
-using Brambleway.Engine.Drawing;
 using static Brambleway.Engine.Tests.Drawing.Studio;
 
 namespace Brambleway.Engine.Tests.Drawing;

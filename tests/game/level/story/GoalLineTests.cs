@@ -18,7 +18,9 @@ public sealed class GoalLineTests
             {
                 game.Advance(1);
                 if (texts.SingleOrDefault(text => text.Color.A > 0)?.Owner.Name is { } shown && shown != seen[^1])
+                {
                     seen.Add(shown);
+                }
             }
 
             Assert.Equal(turns, string.Join(' ', seen));

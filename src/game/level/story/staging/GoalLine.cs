@@ -24,14 +24,18 @@ public sealed class GoalLine : Component
         EvenOutRows(_goal);
         EvenOutRows(_tip);
         if (_tip.Text.Length > 0)
+        {
             StartRoutine(TakeTurns());
+        }
     }
 
     protected override void OnUpdate()
     {
         var mix = Math.Clamp(_mix + ((_showsTip ? 1 : -1) * GameTime.Delta / FadeSeconds), -1, 1);
         if (mix == _mix)
+        {
             return;
+        }
 
         _mix = mix;
         _goal.Color = _goal.Color with { A = MathF.Max(-mix, 0) };
@@ -43,11 +47,15 @@ public sealed class GoalLine : Component
     {
         var (room, length) = (text.Size, text.NaturalWidth);
         if (length <= room.X)
+        {
             return;
+        }
 
         text.Size = room with { X = MathF.Min(length * 0.64f, room.X) };
         if (text.Overflows)
+        {
             text.Size = room;
+        }
     }
 
     private IEnumerator TakeTurns()
