@@ -1,4 +1,5 @@
 using Brambleway.Engine.Packages;
+using OVLibraryAssetBundle.Request;
 using static OVLibraryAssetBundle.AssetBundleDownloadHelper;
 
 namespace Brambleway.Content.Tests;
@@ -22,8 +23,20 @@ public sealed class PreloadTests
         wanted.dependencies = ["needed"];
         stage.StartManager();
 
-        Assert.Contains(error, (string)stage.Outcome(Manager.LoadAssetBundleFromWebPromise(wanted)));
+        var downloads = new HashSet<BaseDownloader>();
+        object? outcome = null;
+        Manager.LoadAssetBundleFromWebPromise(wanted).Then(_ => outcome = "", failure => outcome = failure.Message);
+        stage.Await(() =>
+        {
+            downloads.UnionWith(BaseDownloader.Cache.Values);
+            return outcome is not null;
+        });
+
+        Assert.Contains(error, (string)outcome!);
         Assert.Equal(["packs/needed", "packs/needed", "packs/needed"], stage.Server.Requests);
+        Assert.Equal(3, downloads.Count);
+        Assert.All(downloads, download => Assert.Equal(RequestStatus.Failed, download.status));
+        Assert.Null(AssetBundleHelper.GetFromCacheOrFromFile(needed));
     });
 
     [Fact]

@@ -88,9 +88,35 @@ public sealed class SceneTests
         Assert.Equal(!loads, stage.LogLines.Any(line => line.Contains($"the scene {scene} did not arrive")));
     });
 
+    [Theory]
+    [InlineData("AssetLoadingCheckerScript", null)]
+    [InlineData(nameof(Intruder), "there is no Component named 'Intruder'")]
+    [InlineData("Process", "there is no Component named 'Process'")]
+    public void APackageCanNameOnlyTheTypesThatTheGameRegistered(string component, string? refusal) => Run(stage =>
+    {
+        stage.Serve("yard", ("scenes/Yard.yaml", $"children: [{{ name: Shed, {component}: {{}} }}]"));
+        stage.ShipManifest();
+
+        if (refusal is null)
+        {
+            Load();
+        }
+        else
+        {
+            Assert.Contains(refusal, stage.ExpectFault(Load).Message);
+        }
+
+        Assert.Equal(refusal is null, Scenes.Find("Shed") is not null);
+
+        void Load() => stage.RunToEnd(SceneManager.LoadSceneAsync("Yard", SceneMode.Additive));
+    });
+
     private static GameLaunch Launch(ContentStage stage, string scene)
     {
         stage.ShipManifest();
         return stage.Create($"GameLaunch: {{ firstSceneName: {scene} }}").Get<GameLaunch>()!;
     }
 }
+
+/// <summary>A component that the game never registers, so that data cannot name it.</summary>
+public sealed class Intruder : Component;

@@ -56,7 +56,7 @@ public static class AssetBundleDownloadHelper
         }
         else
         {
-            onError?.Invoke(new IOException(download.error ?? BaseDownloader.Unloadable(assetBundleInfo)));
+            onError?.Invoke(new IOException(download.error));
         }
     }
 

@@ -88,13 +88,17 @@ public abstract partial class BaseDownloader : Wait
     internal static string Unloadable(AssetBundleInfo package) =>
         $"The download of {package.assetBundleName} fails its CRC or is no package.";
 
-    /// <summary>Forgets a download whose result is of no use, so that the next request fetches it afresh.</summary>
+    /// <summary>
+    /// Fails a download whose bytes make no package, and forgets it, so that the next request fetches it afresh.
+    /// </summary>
     internal virtual void Discard()
     {
         if (Cache.GetValueOrDefault(info.url) == this)
         {
             Cache.Remove(info.url);
         }
+
+        End(Unloadable(info.assetBundleInfo));
     }
 
     /// <summary>Moves from waiting to running; false in any other state.</summary>
