@@ -91,7 +91,7 @@ public partial class BetterList<T>
         return Array.BinarySearch(_bufferMap.buffer ?? [], 0, _bufferMap.Count(), cachedSerchNode, poolCompare);
     }
 
-    /// <summary>Looks at one group a frame. Powers of two are what lists grow to, so those are always kept.</summary>
+    /// <summary>Looks at one group a frame. Lists grow to powers of two, so those (and 0) are always kept.</summary>
     private static void CleanOldBuffer()
     {
         var frame = GameTime.Frame;
@@ -103,7 +103,8 @@ public partial class BetterList<T>
         lastCleanFrame = frame;
         collectIndex %= _bufferMap.Count();
         var group = _bufferMap.buffer![collectIndex++];
-        if (!int.IsPow2(group.bufferLength) && frame - group.lastUsedFrame >= collectCondition)
+        var isUsual = (group.bufferLength & (group.bufferLength - 1)) == 0;
+        if (!isUsual && frame - group.lastUsedFrame >= collectCondition)
         {
             group.bufferPool.Clear();
             group.lastUsedFrame = frame;

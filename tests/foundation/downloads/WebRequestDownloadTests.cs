@@ -112,11 +112,12 @@ public sealed class WebRequestDownloadTests : FoundationTest, IDisposable
     }
 
     [Fact]
-    public void SilenceEndsInATimeOut()
+    public void SilenceEndsInATimeOutThatDropsAnEarlierPart()
     {
+        LeavePartialFile();
         _server.Override = context => Task.Delay(Timeout.Infinite, context.RequestAborted);
         Start();
-        Host.Await(() => !_server.Requests.IsEmpty);
+        Host.Await(() => _server.Requests.Count == 2);
         Assert.False(_download.isDone);
 
         Assert.Equal(TimeSpan.FromSeconds(30), _clock.Ring());
