@@ -33,7 +33,7 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
         Owner.Destroy();
     }
 
-    protected virtual void Init() { }
+    public virtual void Init() { }
 
     public virtual void Dispose() { }
 

@@ -54,7 +54,7 @@ public class SingletonTests
     {
         public int Inits;
 
-        protected override void Init() => Inits++;
+        public override void Init() => Inits++;
     }
 
     private sealed class Second : ComponentSingleton<Second>;
