@@ -30,6 +30,9 @@ public sealed class CompanionTests : IDisposable
         _native.PlayUIImpactFeedback(2);
         _native.RegisterNotification();
         _host.Step(2);
+        Assert.Equal(
+            ["Companion accepted ImpactFeedback: 2", "Companion accepted RegisterNotifications: "],
+            _host.LogLines.Where(line => line.StartsWith("Companion accepted", StringComparison.Ordinal)));
 
         Restart(new TestHostOptions { DataFolder = data.Path });
         Assert.Equal((id, GDPRConsentStatus.NO_USER_CONSENT), (_native.GetDeviceUID(), _native.GetGDPRAdsConsent()));

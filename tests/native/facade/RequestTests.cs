@@ -175,42 +175,106 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void TheOtherBackEndsBuildTheirOwnTexts()
+    public void EachBackEndSendsItsOwnTexts()
     {
+        _host.Clock.Now = new DateTimeOffset(2026, 5, 1, 14, 0, 0, TimeSpan.Zero);
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         var (phone, browser) = (new Phone(), new Browser());
-        phone.ShowBanner("id", '3', -1, -2);
-        phone.AddCommonLocalNotifications("a", "b", "c");
-        Assert.Equal(["12 3,-1,-2,0,0,id,0,0", "50 a|86400|0|"], phone.Sent.Take(2));
-        Assert.Equal(new Vector2(468, 60), phone.GetBannerRealSize('3'));
+        const string Banner = "12 3,-1,-2,0,0,id,0,0", Address = "1 https://a.example|||1", Reminder = "50 c|619200|0|";
 
+        // The last text that Android, iOS and a browser send, in that order; null where one sends nothing.
+        (Action<OVNative> Send, string? Android, string? Phone, string? Browser)[] requests =
+        [
+            (native => native.ShowBanner("id", '3', -1, -2), Banner, Banner, Banner),
+            (native => native.HideBanner(), "13", "13", "13"),
+            (native => native.ShowInterstitial(InterstitialLocation.Startup), "31 1", "31 1", "31 1"),
+            (native => native.ShowRewardedVideo("Tip", true), "51 Tip", "51 Tip", "51 Tip"),
+            (native => native.ShowFloatAds(1, 2.5f), "7021 1.00,2.50", "7021 1.00,2.50", "7021 1.00,2.50"),
+            (native => native.OpenURL("https://a.example", true), Address, Address, null),
+            (native => native.ShowMessageBox("t|m"), "7 -1 t|m", "7 -1 t|m", null),
+            (native => native.ShowMessageBoxYesNo("t|m", 9, null), "3 9 t|m", "3 9 t|m", null),
+            (native => native.FirstTimeRating("", "m", "u"), "124 ,m,u", "124 ,m,u", null),
+            (native => native.PlayUIImpactFeedback(2), "133 2", "133 2", null),
+            (native => native.SetGDPRAdsConsent(true), "132 1", "132 1", null),
+            (native => native.AddCommonLocalNotifications("a", "b", "c"), $"{Reminder}notifi.mp3", Reminder, null),
+            (native => native.RequestCameraPermission(), "6001 android.permission.CAMERA", null, null),
+        ];
+        (OVNative BackEnd, List<string> Sent)[] backEnds =
+            [(_native, _layer.Requests), (phone, phone.Sent), (browser, browser.Sent)];
+        var sent = requests.Select(request => backEnds.Select(backEnd =>
+        {
+            var before = backEnd.Sent.Count;
+            request.Send(backEnd.BackEnd);
+            return backEnd.Sent.Count > before ? backEnd.Sent[^1] : null;
+        }).ToArray()).ToList();
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        Assert.Equal(requests.Select(request => new[] { request.Android, request.Phone, request.Browser }), sent);
+        Assert.Equal(["https://a.example"], _host.OpenedAddresses);
+        Assert.Throws<NotImplementedException>(browser.StartBanner);
+        Assert.Throws<NotImplementedException>(() => browser.SaveLastScreenshotToSystemAlbum("pies"));
+    }
+
+    [Fact]
+    public void TheOtherBackEndsAnswerForThemselves()
+    {
+        var phone = new OVNative_IOS();
+        Assert.Equal(
+            ("iOS", "APP_STORE", "unknown", "unknown"),
+            (phone.GetPlatformStoreName(), phone.GetChannelName(), phone.GetDeviceUID(), phone.GetDeviceType()));
+        Assert.Equal(
+            (true, false, new Vector2(468, 60), Vector2.Zero),
+            (phone.HasIDFA(), phone.IsInterstitialReady(), phone.GetBannerRealSize('3'), phone.GetBannerRealSize('5')));
+
+        var browser = new Browser();
         browser.onCallShowBanner = browser.onCallShowRewardedVideo = () => Assert.Fail("A browser raises no hooks.");
         browser.ShowBanner("", '5', -2, -2);
         browser.ShowRewardedVideo("Tip", true);
-        Assert.Equal(["12 5,-2,-2,0,0,,0,0", "51 Tip"], browser.Sent);
-        Assert.Equal("KIOSK_H5", browser.GetChannelName());
+        Assert.Equal(("H5", "KIOSK_H5"), (browser.GetPlatformStoreName(), browser.GetChannelName()));
         Assert.Equal(Guid.Parse(browser.GetDeviceUID()).ToString(), browser.GetDeviceUID());
         Assert.Equal(
-            ["iPad", "iPhoneX", "unknown"],
-            [OVNative_H5.DeviceTypeOf(2048, 1536), OVNative_H5.DeviceTypeOf(1125, 2436), browser.GetDeviceType()]);
+            ["iPad", "iPad", "iPhoneX", "unknown"],
+            [
+                OVNative_H5.DeviceTypeOf(2048, 1536), OVNative_H5.DeviceTypeOf(1536, 2048),
+                OVNative_H5.DeviceTypeOf(1125, 2436), OVNative_H5.DeviceTypeOf(1080, 1920),
+            ]);
 
+        // Its dialogs' answers reach the callback, since it keeps it where replies look.
         var answer = "";
         browser.CallAction_Void_Callback(3, 1, "", (_, value) => answer = value);
         browser.Native_Callback("1#$#Y#$#3");
         Assert.Equal("Y", answer);
     }
 
+    // Neither has a platform layer behind it, so these note what their transports are handed.
     private sealed class Phone : OVNative_IOS
     {
         public List<string> Sent { get; } = [];
 
-        public override void CallAction_Void(int actiontype, string param = "") => Sent.Add($"{actiontype} {param}");
+        public override void CallAction_Void(int actiontype, string param = "") =>
+            Sent.Add($"{actiontype} {param}".TrimEnd());
+
+        public override void CallAction_Void_Callback(
+            int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
+        {
+            base.CallAction_Void_Callback(actiontype, callbackTag, param, callbackDelegate);
+            Sent.Add($"{actiontype} {callbackTag} {param}");
+        }
     }
 
     private sealed class Browser : OVNative_H5
     {
         public List<string> Sent { get; } = [];
 
-        public override void CallAction_Void(int actiontype, string param = "") => Sent.Add($"{actiontype} {param}");
+        public override void CallAction_Void(int actiontype, string param = "") =>
+            Sent.Add($"{actiontype} {param}".TrimEnd());
+
+        public override void CallAction_Void_Callback(
+            int actiontype, int callbackTag, string param, Action<int, string>? callbackDelegate)
+        {
+            base.CallAction_Void_Callback(actiontype, callbackTag, param, callbackDelegate);
+            Sent.Add($"{actiontype} {callbackTag} {param}");
+        }
 
         public override string CallAction_Retstr(int actiontype, string param = "") => "Kiosk";
     }
