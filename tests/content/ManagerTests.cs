@@ -122,6 +122,7 @@ public sealed class ManagerTests
         Assert.Null(AssetBundleHelper.GetFromCacheOrFromFile(info));
         Assert.Null(AssetBundleHelper.CreateFromMemory(info, bytes));
         Assert.Null(AssetBundleHelper.CreateFromMemory("unlisted", bytes, 0));
+        Assert.False(Manager.CheckIsSceneReady("Unlisted", ["a"]));
         info.size -= 2;
         var package = AssetBundleHelper.GetFromCacheOrFromFile(info)!;
         Assert.Contains("Download size larger than should be! : a", stage.LogLines);
