@@ -10,6 +10,9 @@ public sealed class SettingView : BaseView
     private const int DeveloperCoins = 10000;
     private const int FirstGroupVersion = 2010;
 
+    // The height that the panel gains for the row of the consent button.
+    private const float ConsentRowHeight = 140;
+
     public UiDropDown dropSelect = null!;
     public SceneObject closeBtn = null!;
     public SceneObject musicBtn = null!;
@@ -42,6 +45,18 @@ public sealed class SettingView : BaseView
         SetBtnState(shakeBtn, PlayerData.IsShake);
         addCoinBtn.Parent!.Active = false;
         gdprBtn.Active = Gdpr.IsEu();
+        if (gdprBtn.Active)
+        {
+            MakeRoomForConsent();
+        }
+    }
+
+    // Few players are offered the consent page, so the panel grows downwards for it only when it is there.
+    private void MakeRoomForConsent()
+    {
+        var panel = gdprBtn.Parent!;
+        panel.Require<UiRect>().Size += new Vector2(0, ConsentRowHeight);
+        panel.LocalPosition -= new Vector3(0, ConsentRowHeight / 2, 0);
     }
 
     private static void SetBtnState(SceneObject btn, bool isOn)

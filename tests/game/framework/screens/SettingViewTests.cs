@@ -1,5 +1,6 @@
 using Brambleway.Engine.Audio;
 using Brambleway.Engine.Storage;
+using Brambleway.Engine.Ui;
 using ORVIA;
 
 namespace Brambleway.Game.Tests.Framework.Screens;
@@ -73,7 +74,11 @@ public sealed class SettingViewTests
         game.Click<SettingView>("Close");
         Preferences.WriteInt("IsEUName", 1);
 
-        Open(game);
+        // The button lies within the panel, below the switches.
+        var button = Open(game).gdprBtn.Require<UiRect>().WorldCorners();
+        var bottom = game.Part<SettingView>("Panel").Require<UiRect>().WorldCorners().Min(corner => corner.Y);
+        Assert.InRange(button.Min(corner => corner.Y), bottom + 0.1f, float.MaxValue);
+        Assert.InRange(button.Max(corner => corner.Y), bottom, game.Part<SettingView>("Vibration").Position.Y - 0.7f);
         game.Click<SettingView>("Privacy");
 
         Assert.Equal("GDPR", Scenes.CurrentName);
@@ -89,7 +94,7 @@ public sealed class SettingViewTests
 
         game.Click(view.addCoinBtn);
         game.Click(view.unlockBtn);
-        Assert.Equal("10035", game.Part<CoinView>("Text").Require<Engine.Ui.UiText>().Text);
+        Assert.Equal("10035", game.Part<CoinView>("Text").Require<UiText>().Text);
         Assert.Equal(123, PlayerData.MaxUnlockLevel);
         Assert.Equal(HomeItemTemplateData.Instance.data.Length, PlayerData.GetHomeInfo().GetOwnHomeCount());
         Assert.Equal(SkinTemplateData.Instance.data.Length, PlayerData.GetSkinInfo().ownSkinList.Count);
