@@ -45,6 +45,32 @@ public class OutfitTests
         AssertWears(rig, "Mabel/cloth03");
     });
 
+    [Theory]
+    [InlineData(10, "Skins/Mabel/cloth10/cloth10_Body_01")]
+    [InlineData(-1, null)]
+    public void An_index_of_two_digits_names_its_own_folder_and_a_negative_one_changes_nothing(
+        int index, string? missing) => GameHost.Play(game =>
+    {
+        game.Launch();
+        SkinTemplateData.Instance.msData["english"]["19"] =
+            new() { key = "19", NpcId = 1, SkinOwnName = "Mabel", SkinIndex = index };
+        var swap = Make("rigs/Home/mabel").Require<RigAttachmentChange>();
+        swap.ChangeAttachmentSlot(1, 12);
+        swap.ChangeAttachmentSlot(2, 19);
+        swap.ChangeAttachmentSlot(1, 19);
+
+        if (missing is null)
+        {
+            AssertWears(swap.skeleton, "Mabel/cloth02");
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("cloth-", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Same(PreloadResourceData.textureNone, swap.skeleton.SlotNamed("Body_01")!.Attachment!.Sprite);
+            Assert.Contains(game.LogLines, line => line.Contains($"[{missing}]", StringComparison.Ordinal));
+        }
+    });
+
     private static SceneObject Make(string template) => Resources.Require<Template>(template).Create();
 
     // Without the eyes, which blink at random.
