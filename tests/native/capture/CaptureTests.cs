@@ -46,7 +46,15 @@ public sealed class CaptureTests : IDisposable
         Assert.Null(SaveLastScreenshot());
         Assert.Null(ClipCaptureScreenTexture(0, 0, 1, 1));
         CaptureScreen();
-        Assert.Equal(Blue, CaptureScreenFromFile(SaveLastScreenshot()!)!.PixelAt(5, 5));
+        var saved = SaveLastScreenshot()!;
+        Assert.Equal(Blue, CaptureScreenFromFile(saved)!.PixelAt(5, 5));
+
+        // A picture that came from a file is saved as that file, even when it could not be read.
+        using var folder = new TempFolder();
+        folder.Write("broken.png", "no picture");
+        Assert.Null(CaptureScreenFromFile(folder["broken.png"]));
+        Assert.True(SaveLastScreenshot(folder["copy.png"]));
+        Assert.Equal("no picture", File.ReadAllText(folder["copy.png"]));
     }
 
     [Fact]

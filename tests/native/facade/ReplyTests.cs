@@ -35,6 +35,21 @@ public sealed class ReplyTests
         Assert.Equal(expected, heard.SingleOrDefault());
     }
 
+    [Fact]
+    public void OnlyTheLatestRequestWithACallbackHearsTheReplies()
+    {
+        using var host = new TestHost();
+        var native = new OVNative_Android();
+        var heard = new List<string>();
+        native.ShowMessageBoxYesNo("t|m", 1, (tag, value) => heard.Add($"first {tag} {value}"));
+        native.ShowMessageBoxYesNo("t|m", 2, (tag, value) => heard.Add($"second {tag} {value}"));
+        native.Native_Callback("2#$#Y#$#3");
+        native.Native_Callback("1#$#N#$#3");
+        native.ShowMessageBox("t|m");
+        native.Native_Callback("2#$#Y#$#3");
+        Assert.Equal(["second 2 Y", "second 1 N"], heard);
+    }
+
     [Theory]
     [InlineData(119, 120)]
     [InlineData(119, 121)]
