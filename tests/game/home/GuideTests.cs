@@ -95,6 +95,28 @@ public class GuideTests
         Assert.True(HomeLogic.isGuide && PlayerData.GetHomeGuideFinish());
     });
 
+    [Fact]
+    public void A_guide_that_was_left_half_done_is_not_shown_again()
+    {
+        using var folder = new TempFolder();
+        GameHost.Play(game =>
+        {
+            ArriveForTheFirstTime(game);
+            Assert.True(HomeLogic.isGuide);
+            game.Place(Mabel, 1);
+        }, folder.Path);
+
+        GameHost.Play(game =>
+        {
+            game.Launch();
+            game.GoHome();
+            game.Advance(1);
+            Assert.False(HomeLogic.isForbidControl || game.View.guideNode.Active);
+            game.Place(Granny, 3);
+            Assert.Equal([Mabel, 0, Granny], Occupants(1));
+        }, folder.Path);
+    }
+
     private static void ArriveForTheFirstTime(GameHost game)
     {
         game.OpenRooms(1, 2, 3);

@@ -57,6 +57,7 @@ public class OutfitTests
         var swap = Make("rigs/Home/mabel").Require<RigAttachmentChange>();
         swap.ChangeAttachmentSlot(1, 12);
         swap.ChangeAttachmentSlot(2, 19);
+        AssertWears(swap.skeleton, "Mabel/cloth02");
         swap.ChangeAttachmentSlot(1, 19);
 
         if (missing is null)
