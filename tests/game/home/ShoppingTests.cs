@@ -120,6 +120,27 @@ public class ShoppingTests
     });
 
     [Fact]
+    public void A_purchase_leaves_the_furniture_list_where_it_was_and_another_room_starts_it_again() =>
+        GameHost.Play(game =>
+        {
+            game.Visit(coins: 1000);
+            game.Tap("OpenFurniture");
+            var list = game.View.furnitureScrollView;
+            game.TurnWheel(list.Owner, -3);
+            var scrolled = list.HorizontalPosition;
+            Assert.InRange(scrolled, 0.1f, 1);
+
+            var centre = Screen.Width / 2f;
+            var middle = game.FurnitureOnOffer().MinBy(it => Math.Abs(game.ScreenPoint(it.Owner).X - centre));
+            game.Click(middle!.frameNode);
+            Assert.Equal(7, game.FurnitureOnOffer().Count);
+            Assert.InRange(list.HorizontalPosition, 0.1f, 1);
+
+            game.Page("RoomRight");
+            Assert.Equal(0, list.HorizontalPosition);
+        });
+
+    [Fact]
     public void A_selected_character_who_is_not_owned_has_no_outfits_listed() => GameHost.Play(game =>
     {
         game.Visit();
