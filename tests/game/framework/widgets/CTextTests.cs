@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Ui;
 
 namespace Brambleway.Game.Tests.Framework.Widgets;
@@ -38,6 +40,30 @@ public sealed class CTextTests
 
         Assert.Equal([true, false], text.Owner.GetAllInChildren<UiImage>().Select(image => image.Enabled));
         Assert.Equal(0, images[0].Owner.LocalPosition.X, 0.5);
+    });
+
+    [Fact]
+    public void Every_picture_of_the_atlas_shows_in_a_text() => Isolated.Run(() =>
+    {
+        using var host = new InterfaceHost();
+        var atlas = File.ReadAllText(Path.Combine(Repository.Assets, "resources", "UI", "Atlas", "Game.svg"));
+        var names = Regex.Matches(atlas, "<g id=\"([^\"]+)\"").Select(name => name.Groups[1].Value).ToList();
+        var text = host.Show("UiRect: {Size: [800, 200]}")
+            .Add(new CText { Text = string.Concat(names.Select(name => $"<quad name={name} size=64 width=1 />")) });
+        host.Step();
+        var shown = host.Screenshot();
+        var images = text.Owner.GetAllInChildren<UiImage>();
+
+        Assert.Equal(names.Count, images.Count);
+        Assert.All(names.Zip(images), pair =>
+        {
+            pair.Second.Enabled = false;
+            Assert.True(Differences(shown, host.Screenshot()) > 500, $"{pair.First} shows nothing");
+            pair.Second.Enabled = true;
+        });
+
+        static int Differences(Texture one, Texture other) =>
+            Enumerable.Range(0, one.Pixels.Length).Count(i => one.Pixels[i] != other.Pixels[i]);
     });
 
     private static CText Show(InterfaceHost host, string markup)
