@@ -26,7 +26,12 @@ public sealed class ResultTests
 
         game.Click<ResultView>(exit);
         game.Click(showsTitle ? result.nextBtn : result.backBtn);
+
+        // On the way out the wheel no longer trades: the coin window would be gone before the video paid.
+        game.Click(result.rewardBtn);
         game.Hurry(() => !result.IsAlive() && (game.Shows<TapView>() || game.Shows<GameView>()));
+        game.Advance(2);
+        Assert.False(game.ShowsCard("Video"));
 
         Assert.Equal((showsTitle, !showsTitle), (game.Shows<TapView>(), GameLogic.isStart));
         Assert.StartsWith("002", Scenes.CurrentName);
