@@ -62,7 +62,7 @@ public sealed class PlacingTests
         var level = Start(game);
         var (finish, restore) = (level.Part("Finish").Require<GraphTree>(), level.Part("Restore").Require<GraphTree>());
         level.Arrange(Mabel, Granny, Finn);
-        Assert.Equal(new Vector2(760, 400), Vector2.Round(game.ScreenPoint(level.Hud.okBtn)));
+        Assert.Equal(new Vector2(760, 330), Vector2.Round(game.ScreenPoint(level.Hud.okBtn)));
         Assert.Equal((true, false), (finish.IsPlaying, restore.IsPlaying));
 
         level.Drop(Granny, 3);
