@@ -10,7 +10,7 @@ internal static class WindowSteps
     private static readonly Pixel ButtonGreen = new(0x83, 0xbf, 0x6d);
     private static readonly Pixel IconBand = new(0xe9, 0xcf, 0xa4);
     private static readonly Pixel ResultPlum = new(0x58, 0x40, 0x66);
-    private static readonly Vector2 Start = new(310, 209), Ok = new(708, 400);
+    private static readonly Vector2 Start = new(310, 209), Ok = new(708, 330);
 
     extension(GameProcess game)
     {
