@@ -131,7 +131,7 @@ public sealed unsafe class DesktopGame : IDisposable
     public void FinishStarting()
     {
         HeadStart.ForPlay(typeof(ApplicationScene).Assembly, typeof(World).Assembly);
-        Scenes.Loaded += _ => NativeHeap.Trim();
+        Scenes.Loaded += _ => NativeHeap.HandBack();
         _speakers.Start();
         if (Resources.Load<Sprite>(Icon) is { } icon)
             _window.SetIcon(icon.ToTexture(128, 128));

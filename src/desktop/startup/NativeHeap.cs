@@ -22,11 +22,21 @@ internal static partial class NativeHeap
         SetOption(MostArenas, 4);
     }
 
-    /// <summary>Has a worker hand back the gaps that small freed pictures have left.</summary>
-    public static void Trim()
+    /// <summary>
+    /// Hands back what the last scene left behind: the collector's free regions, which it would otherwise keep for
+    /// good, and then, on a worker, the gaps that small freed pictures have left in the C heap.
+    /// </summary>
+    public static void HandBack()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (IsGlibc)
-            Task.Run(() => Trim(keep: 0));
+        {
+            Task.Run(() =>
+            {
+                GC.WaitForPendingFinalizers();
+                Trim(keep: 0);
+            });
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
