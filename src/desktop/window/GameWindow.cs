@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const string Title = "Brambleway";
     private const int TextureBytesPerPixel = 24;
 
+    // Small pictures are drawn from a sheet once copied there, so their own textures go out of use at once.
+    private const int UnusedTextureMilliseconds = 2000;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -93,6 +96,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _graphics.Flush();
         SDL_GL_SwapWindow(_window);
+        _graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()
