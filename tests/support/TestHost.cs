@@ -13,6 +13,9 @@ public sealed record TestHostOptions
     /// <summary>Set it to keep the player's data for a restart; otherwise it goes with the host.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Set it to share what one world caches with the next; otherwise it goes with the host.</summary>
+    public string? CacheFolder { get; init; }
+
     public int Seed { get; init; } = 1;
 
     public Dictionary<string, string> Settings { get; init; } = [];
@@ -40,7 +43,7 @@ public class TestHost : IDisposable
             Clock = Clock,
             AssetsFolder = options.AssetsFolder,
             DataFolder = Directory.CreateDirectory(options.DataFolder ?? _scratch["data"]).FullName,
-            CacheFolder = Directory.CreateDirectory(_scratch["cache"]).FullName,
+            CacheFolder = Directory.CreateDirectory(options.CacheFolder ?? _scratch["cache"]).FullName,
             Seed = options.Seed,
             Settings = new Settings(settings),
             Device = options.Device,

@@ -45,5 +45,8 @@ public sealed class DrawTarget : IDisposable
     /// <summary>The screen point shown at a pixel that is counted from the upper left corner.</summary>
     public Vector2 ToScreen(Vector2 pixel) => new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) / Scale;
 
+    /// <summary>Hands what has been drawn so far to the graphics driver.</summary>
+    internal void Submit() => _surface.Flush();
+
     public void Dispose() => _surface.Dispose();
 }

@@ -115,10 +115,31 @@ public sealed class Renderer : Subsystem
                 _tools.Context.DrawView(only, _scene, target);
             }
         }
-        while (Rasters.FinishAwaited() && ++passes < MostPasses);
+        while (AwaitMissing(target) && ++passes < MostPasses);
 
         _tools.Margins.Draw(target);
         _scene.Clear();
+    }
+
+    // The driver compiles its shaders for the draws so far while the workers paint what is missing, and what they paint
+    // goes onto the sheet at once instead of being drawn picture by picture.
+    private static bool AwaitMissing(DrawTarget target)
+    {
+        if (!Rasters.IsAwaiting)
+        {
+            return false;
+        }
+
+        var sheet = target.IsLive && target.Graphics is not null ? target.Sheet : null;
+        if (sheet is null)
+        {
+            return Rasters.FinishAwaited();
+        }
+
+        target.Submit();
+        Rasters.FinishAwaited(sheet);
+        sheet.Update();
+        return true;
     }
 
     private void DrawCameras(DrawTarget target)

@@ -8,6 +8,11 @@ internal sealed class SvgLibrary : Subsystem
     private readonly ConcurrentDictionary<ResourceFile, Lazy<SvgFile>> _files = new();
     private Task _backlog = Task.CompletedTask;
 
+    public SvgLibrary() => Kept = new RecordingStore(World.Host.CacheFolder);
+
+    /// <summary>What earlier runs recorded.</summary>
+    public RecordingStore Kept { get; }
+
     public SvgFile Open(ResourceFile file) =>
         _files.GetOrAdd(file with { Part = null }, static file => new Lazy<SvgFile>(() => new SvgFile(file))).Value;
 

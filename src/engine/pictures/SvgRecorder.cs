@@ -17,11 +17,20 @@ internal static class SvgRecorder
     public static Recording Record(SvgLibrary library, SvgFile file, XElement element, SKRect? box, bool centred)
     {
         var window = box ?? Anywhere;
-        var (commands, picture) = Compile(SvgCutter.Cut(library, file, element, window), out var converter);
+        var markup = SvgCutter.Cut(library, file, element, window);
+        var key = RecordingStore.KeyOf(markup, box, centred);
+        if (library.Kept.Find(key) is { } kept)
+        {
+            return kept;
+        }
+
+        var (commands, picture) = Compile(markup, out var converter);
         var covered = box is null ? Measure(commands, converter) : SKRect.Create(window.Size);
         var pivot = centred ? new SKPoint(covered.MidX, covered.MidY) : new SKPoint(-window.Left, -window.Top);
         covered.Offset(-pivot.X, -pivot.Y);
-        return new Recording(picture, covered, pivot);
+        var recording = new Recording(picture, covered, pivot);
+        library.Kept.Keep(key, recording);
+        return recording;
     }
 
     /// <summary>Runs the parser once: its first picture costs as much as a hundred later ones.</summary>
