@@ -45,9 +45,11 @@ public sealed unsafe class DesktopGame : IDisposable
         Renderer.WarmUp();
         HeadStart.ForSavedProgress();
 
+        // The assemblies are looked through on another core while this one reads the settings.
+        var scanning = HeadStart.Begin(FindSettingsGroups);
         var settings = SettingSources.Read(AppContext.BaseDirectory, arguments);
-        var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
-        settings.Check([.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
+        var (assemblies, groups) = scanning.GetAwaiter().GetResult();
+        settings.Check(groups);
         var own = settings.Read<EngineSettings>();
 
         _data = new DataFolder(own.DataFolder);
@@ -166,6 +168,12 @@ public sealed unsafe class DesktopGame : IDisposable
         World.Dispose();
         _window.Dispose();
         _data.Dispose();
+    }
+
+    private static (Assembly[], Type[]) FindSettingsGroups()
+    {
+        var assemblies = Array.ConvertAll(Assemblies, Assembly.Load);
+        return (assemblies, [.. assemblies.SelectMany(assembly => assembly.ExportedTypes).Where(IsSettingsGroup)]);
     }
 
     private static bool IsSettingsGroup(Type type) => !type.IsAbstract && type.IsAssignableTo(typeof(ISettingsGroup));

@@ -19,6 +19,9 @@ internal static class HeadStart
     /// </summary>
     public static Task Begin(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
+    /// <inheritdoc cref="Begin(Action)"/>
+    public static Task<T> Begin<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
     /// <summary>Loads the database and the serialiser, without touching the player's files.</summary>
     public static void ForSavedProgress()
     {
