@@ -121,25 +121,15 @@ public sealed class Renderer : Subsystem
         _scene.Clear();
     }
 
-    // The driver compiles its shaders for the draws so far while the workers paint what is missing, and what they paint
-    // goes onto the sheet at once instead of being drawn picture by picture.
+    // While the workers paint what is missing, the driver already compiles its shaders for the draws so far.
     private static bool AwaitMissing(DrawTarget target)
     {
-        if (!Rasters.IsAwaiting)
+        if (target.IsLive && target.Graphics is not null && Rasters.IsAwaiting)
         {
-            return false;
+            target.Submit();
         }
 
-        var sheet = target.IsLive && target.Graphics is not null ? target.Sheet : null;
-        if (sheet is null)
-        {
-            return Rasters.FinishAwaited();
-        }
-
-        target.Submit();
-        Rasters.FinishAwaited(sheet);
-        sheet.Update();
-        return true;
+        return Rasters.FinishAwaited();
     }
 
     private void DrawCameras(DrawTarget target)

@@ -89,20 +89,13 @@ internal sealed class RasterCache : Subsystem
     /// <summary>Whether the frame will have to wait for pictures that <see cref="Get"/> could not supply.</summary>
     public bool IsAwaiting => _awaited.Count > 0;
 
-    /// <summary>
-    /// Waits for everything that <see cref="Get"/> could not supply, asking the sheet to take it in; false if there was
-    /// nothing.
-    /// </summary>
-    public bool FinishAwaited(RasterSheet? sheet = null)
+    /// <summary>Waits for everything that <see cref="Get"/> could not supply; false if there was nothing.</summary>
+    public bool FinishAwaited()
     {
         var any = _awaited.Count > 0;
         foreach (var raster in _awaited)
         {
             raster.Work.Wait();
-            if (raster.Image is not null)
-            {
-                sheet?.Holds(raster);
-            }
         }
 
         _awaited.Clear();

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
-using System.Text;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -12,9 +11,12 @@ namespace Brambleway.Engine.Pictures;
 internal sealed class RecordingStore
 {
     // Entries of another format lie in another folder, which goes. So does a folder of more than so many entries.
-    private const int Version = 1;
+    private const int Version = 2;
     private const int MostEntries = 4096;
     private const int HeaderBytes = 8 * sizeof(float);
+
+    private static readonly UInt128 FnvOffset = new(0x6c62272e07bb0142, 0x62b821756295c58d);
+    private static readonly UInt128 FnvPrime = new(0x0000000001000000, 0x000000000000013b);
 
     private readonly string? _folder;
 
@@ -30,10 +32,17 @@ internal sealed class RecordingStore
         Task.Run(Tidy);
     }
 
+    /// <summary>A 128-bit digest of the markup and its cut; the system's digests would load a native library.</summary>
     public static string KeyOf(string markup, SKRect? box, bool centred)
     {
         var text = FormattableString.Invariant($"{box?.Left}|{box?.Top}|{box?.Right}|{box?.Bottom}|{centred}|{markup}");
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 20);
+        var digest = FnvOffset;
+        foreach (var character in text)
+        {
+            digest = (digest ^ character) * FnvPrime;
+        }
+
+        return digest.ToString("X32", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The recording kept under the key; null if there is none, or what there is cannot be read.</summary>
