@@ -11,9 +11,11 @@ namespace Brambleway.Engine.Pictures;
 internal sealed class RecordingStore
 {
     // Entries of another format lie in another folder, which goes. So does a folder of more than so many entries.
-    private const int Version = 2;
+    internal const int Version = 2;
     private const int MostEntries = 4096;
     private const int HeaderBytes = 8 * sizeof(float);
+
+    private static readonly TimeSpan UnfinishedFor = TimeSpan.FromMinutes(1);
 
     private static readonly UInt128 FnvOffset = new(0x6c62272e07bb0142, 0x62b821756295c58d);
     private static readonly UInt128 FnvPrime = new(0x0000000001000000, 0x000000000000013b);
@@ -29,8 +31,11 @@ internal sealed class RecordingStore
         }
 
         _folder = Path.Combine(folder, $"pictures-{Version}");
-        Task.Run(Tidy);
+        Tidied = Task.Run(Tidy);
     }
+
+    /// <summary>Done once what earlier runs left over has been cleared away.</summary>
+    public Task Tidied { get; } = Task.CompletedTask;
 
     /// <summary>A 128-bit digest of the markup and its cut; the system's digests would load a native library.</summary>
     public static string KeyOf(string markup, SKRect? box, bool centred)
@@ -137,9 +142,25 @@ internal sealed class RecordingStore
                 }
             }
 
-            if (Directory.Exists(_folder) && Directory.EnumerateFiles(_folder).Skip(MostEntries).Any())
+            if (!Directory.Exists(_folder))
+            {
+                return;
+            }
+
+            if (Directory.EnumerateFiles(_folder).Skip(MostEntries).Any())
             {
                 Directory.Delete(_folder, recursive: true);
+                return;
+            }
+
+            // Half an entry is what a process leaves that ended while writing it.
+            foreach (var part in new DirectoryInfo(_folder).EnumerateFiles("*.part"))
+            {
+                // Compared with the file system's own clock, not the game's.
+                if (part.LastWriteTimeUtc < TimeProvider.System.GetUtcNow().UtcDateTime - UnfinishedFor)
+                {
+                    part.Delete();
+                }
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -67,6 +67,21 @@ public sealed class RecordingStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task HalfAnEntryLeftByAnEarlierRunIsClearedButNotOneBeingWritten()
+    {
+        var folder = Path.Combine(_cache.Path, $"pictures-{RecordingStore.Version}");
+        Directory.CreateDirectory(folder);
+        var (old, fresh) = (Path.Combine(folder, "a.1.part"), Path.Combine(folder, "b.1.part"));
+        File.WriteAllBytes(old, [1, 2, 3]);
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllBytes(fresh, [1, 2, 3]);
+
+        await new RecordingStore(_cache.Path).Tidied;
+
+        Assert.Equal((false, true), (File.Exists(old), File.Exists(fresh)));
+    }
+
+    [Fact]
     public void WithoutACacheFolderNothingIsKept()
     {
         var store = new RecordingStore(null);
