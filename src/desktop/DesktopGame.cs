@@ -7,6 +7,7 @@ using Brambleway.Desktop.Window;
 using Brambleway.Engine.Audio;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Inputs;
+using Brambleway.Engine.Timing;
 using Brambleway.Game.Framework;
 using Brambleway.Game.Framework.Screens;
 using SDL;
@@ -20,6 +21,10 @@ public sealed unsafe class DesktopGame : IDisposable
     private const string StartScene = "Start";
     private const string Icon = "Pictures/Icons/mabel";
     private const int MinimisedWaitMilliseconds = 200;
+
+    // A scene's first moments make its music and the rest of its pictures. What that leaves behind is handed back
+    // once more when they are over, or the collector would keep it for as long as the scene lasts.
+    private const double SettlingSeconds = 1.5;
 
     private static readonly string[] Assemblies =
     [
@@ -37,6 +42,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private volatile bool _isClosed;
     private volatile bool _isInBox;
     private bool _keepsScreenAwake;
+    private double? _settledAt;
 
     /// <summary>Reads the settings, claims the data folder and opens the window on an empty world.</summary>
     public DesktopGame(string[] arguments, int? windowHeight = null, TimeProvider? clock = null)
@@ -133,7 +139,11 @@ public sealed unsafe class DesktopGame : IDisposable
     public void FinishStarting()
     {
         HeadStart.ForPlay(typeof(ApplicationScene).Assembly, typeof(World).Assembly);
-        Scenes.Loaded += _ => NativeHeap.HandBack();
+        Scenes.Loaded += _ =>
+        {
+            NativeHeap.HandBack();
+            _settledAt = GameTime.Real + SettlingSeconds;
+        };
         _speakers.Start();
         if (Resources.Load<Sprite>(Icon) is { } icon)
             _window.SetIcon(icon.ToTexture(128, 128));
@@ -154,6 +164,12 @@ public sealed unsafe class DesktopGame : IDisposable
         World.Step();
         if (!World.IsPaused)
             _window.Present();
+
+        if (GameTime.Real >= _settledAt)
+        {
+            _settledAt = null;
+            NativeHeap.HandBack();
+        }
 
         if (_keepsScreenAwake != World.KeepScreenAwake)
         {

@@ -9,7 +9,7 @@ internal static class Reverb
     private const float Feedback = 0.66f;
     private const float Brightness = 0.45f;
 
-    public static void Add(float[] stereo, float amount)
+    public static void Add(Span<float> stereo, float amount)
     {
         // The lengths share no factor, so the echoes never pile up into a ringing pitch.
         Echo a = new(1031), b = new(1327), c = new(1663), d = new(2053);

@@ -46,7 +46,8 @@ internal sealed class Score(Recipe recipe)
     /// <summary>Renders interleaved stereo samples. Safe on any thread.</summary>
     public short[] Render()
     {
-        var stereo = new float[2 * Math.Max(FrameCount, _framesToSilence)];
+        using var scratch = new Scratch(2 * Math.Max(FrameCount, _framesToSilence));
+        var stereo = scratch.Span;
         // Music is the same few notes over and over, so each is made only once.
         foreach (var cues in _cues.GroupBy(cue => cue.Note))
         {
@@ -55,7 +56,7 @@ internal sealed class Score(Recipe recipe)
             var (right, left) = MathF.SinCos((layer.Pan + 1) * MathF.PI / 4);
             foreach (var cue in cues)
             {
-                Mix(note, stereo.AsSpan(2 * cue.Frame), left * cue.Level, right * cue.Level);
+                Mix(note, stereo[(2 * cue.Frame)..], left * cue.Level, right * cue.Level);
             }
         }
 
@@ -70,7 +71,7 @@ internal sealed class Score(Recipe recipe)
             stereo[i % length] += stereo[i];
         }
 
-        Loudness.Level(stereo.AsSpan(0, length), recipe.Loudness);
+        Loudness.Level(stereo[..length], recipe.Loudness);
         var samples = new short[length];
         for (int i = 0; i < length; i++)
         {
