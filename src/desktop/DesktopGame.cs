@@ -22,8 +22,8 @@ public sealed unsafe class DesktopGame : IDisposable
     private const string Icon = "Pictures/Icons/mabel";
     private const int MinimisedWaitMilliseconds = 200;
 
-    // A scene's first moments make its music and the rest of its pictures. What that leaves behind is handed back
-    // once more when they are over, or the collector would keep it for as long as the scene lasts.
+    // A scene's first moments make its music and the rest of its pictures. If the collector has kept much room from
+    // that, it is handed back once they are over: the pause costs a frame, and otherwise the room stays taken.
     private const double SettlingSeconds = 1.5;
 
     private static readonly string[] Assemblies =
@@ -168,7 +168,8 @@ public sealed unsafe class DesktopGame : IDisposable
         if (GameTime.Real >= _settledAt)
         {
             _settledAt = null;
-            NativeHeap.HandBack();
+            if (NativeHeap.CollectorHoldsSpare)
+                NativeHeap.HandBack();
         }
 
         if (_keepsScreenAwake != World.KeepScreenAwake)

@@ -7,6 +7,7 @@ internal static partial class NativeHeap
 {
     private const int MappingThreshold = -3;
     private const int MostArenas = -8;
+    private const long SpareBytesWorthAPause = 8 << 20;
 
     private static bool IsGlibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
 
@@ -20,6 +21,16 @@ internal static partial class NativeHeap
 
         SetOption(MappingThreshold, 256 << 10);
         SetOption(MostArenas, 4);
+    }
+
+    /// <summary>Whether the collector kept much more room at its last collection than its objects fill.</summary>
+    public static bool CollectorHoldsSpare
+    {
+        get
+        {
+            var collector = GC.GetGCMemoryInfo();
+            return collector.TotalCommittedBytes - collector.HeapSizeBytes > SpareBytesWorthAPause;
+        }
     }
 
     /// <summary>
