@@ -7,6 +7,10 @@ public sealed partial class DrawContext
 {
     private const int LargePixels = 160 * 160;
 
+    // Drawing the rim apart takes four more draw calls, which pays only where the part spared the rounded clip is
+    // large. Measured with a software driver: a whole screen's picture gained by it, a quarter screen's lost.
+    private const int RimApartPixels = 450 * 450;
+
     /// <summary>The pixels that the innermost rounded clip leaves whole; null outside such a clip.</summary>
     private SKRectI? _clearOfCorners;
 
@@ -23,11 +27,15 @@ public sealed partial class DrawContext
         }
     }
 
-    /// <summary>Adds a large raster texel on pixel, which takes no filtering, and a clip only along its rim.</summary>
+    /// <summary>
+    /// Adds a large raster texel on pixel, which takes no filtering. Under rounded corners, a very large one has the
+    /// rounded clip only along its rim.
+    /// </summary>
     private void AddUnfiltered(in Quad corners, in Quad texels)
     {
         _batch.Use(_raster.SharpShader, _shading, _fog);
-        if (_clearOfCorners is not { Width: > 0, Height: > 0 } inner)
+        if (_clearOfCorners is not { Width: > 0, Height: > 0 } inner
+            || SKRect.Intersect(corners.Bounds, inner) is var spared && spared.Width * spared.Height < RimApartPixels)
         {
             Add(corners, texels);
             return;

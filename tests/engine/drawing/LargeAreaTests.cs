@@ -25,17 +25,23 @@ public sealed class LargeAreaTests : IDisposable
             _studio.ColorsAt((-292, 200), (-270, 200), (0, 200), (0, -200), (0, -292)));
     }
 
-    [Fact]
-    public void ALargePictureFillsARoundedClipOnceAndLeavesItsCorners()
+    // A quarter of the screen is drawn under the rounded clip in one go, most of the screen with the rim apart.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void ALargePictureFillsARoundedClipOnceAndLeavesItsCorners(int size)
     {
-        _studio.AddPicture("wall", "0 0 600 600", """<rect width="600" height="600" opacity=".6"/>""");
-        _studio.Create("""
-            DrawGroup: { clip: [-2, -2, 4, 4], cornerRadius: 0.6 }
+        _studio.AddPicture("wall", "0 0 900 900", """<rect width="900" height="900" opacity=".6"/>""");
+        _studio.Create($$"""
+            DrawGroup: { clip: [{{-size / 2}}, {{-size / 2}}, {{size}}, {{size}}], cornerRadius: 0.6 }
             children: [{ SpriteView: { sprite: wall } }]
             """);
 
-        var cross = Enumerable.Range(-198, 397).SelectMany(step => new[] { (step, 0), (0, step) });
-        Assert.Equal(["666666"], _studio.ColorsAt([.. cross, (-178, 178), (178, -178)]).Distinct());
-        Assert.Equal([White], _studio.ColorsAt((-186, 186), (186, -186), (203, 0), (0, -203)).Distinct());
+        var half = size * 50;
+        var cross = Enumerable.Range(2 - half, 2 * half - 3).SelectMany(step => new[] { (step, 0), (0, step) });
+        var inside = half - 22;
+        Assert.Equal(["666666"], _studio.ColorsAt([.. cross, (-inside, inside), (inside, -inside)]).Distinct());
+        var (cut, beyond) = (half - 14, half + 3);
+        Assert.Equal([White], _studio.ColorsAt((-cut, cut), (cut, -cut), (beyond, 0), (0, -beyond)).Distinct());
     }
 }
