@@ -24,8 +24,19 @@ public sealed partial class DrawContext
     }
 
     /// <summary>Adds a quad whose texels count from the raster's lower left corner, y up.</summary>
-    private void Add(in Quad corners, in Quad texels) =>
+    private void Add(in Quad corners, in Quad texels)
+    {
+        if (!TryAddAroundCorners(corners, texels))
+        {
+            Put(corners, texels);
+        }
+    }
+
+    private void Put(in Quad corners, in Quad texels)
+    {
+        Cover(corners.Bounds);
         _batch.Add(corners, texels.Transformed(new Matrix3x2(1, 0, 0, -1, _rasterOrigin.X, _rasterOrigin.Y)), _color);
+    }
 
     // Reaching into the clear margin lets the edge fade out, at any angle.
     private void AddWithMargin(Rect area, in Matrix3x2 matrix)

@@ -9,7 +9,6 @@ public sealed partial class DrawContext
     private readonly QuadBatch _batch;
     private readonly RasterCache _rasters;
     private readonly Fog.Weather _weather;
-    private readonly SKRoundRect _roundedClip = new();
     private DrawTarget _target = null!;
     private Matrix4x4 _worldToView;
     private Matrix4x4 _viewToPixels;
@@ -30,13 +29,19 @@ public sealed partial class DrawContext
     /// <summary>The canvas itself, set to the object's space. It ends the current batch, so prefer sprites.</summary>
     public SKCanvas BeginCanvas()
     {
+        Cover(_clip);
+        return SaveCanvas();
+    }
+
+    public void EndCanvas() => _target.Canvas.Restore();
+
+    private SKCanvas SaveCanvas()
+    {
         _batch.Flush();
         _target.Canvas.Save();
         _target.Canvas.SetMatrix(_localToPixels.ToSkia());
         return _target.Canvas;
     }
-
-    public void EndCanvas() => _target.Canvas.Restore();
 
     internal void DrawView(Camera camera, DrawList scene, DrawTarget target)
     {
@@ -65,7 +70,13 @@ public sealed partial class DrawContext
             return;
         }
 
-        var outside = (_clip, _clearOfCorners, _groupAlpha);
+        if (clip is not null)
+        {
+            // A clip inside a rounded one keeps the corners that it reaches.
+            Cover(Quad.Of(clip.Value, _localToPixels).Bounds);
+        }
+
+        var outside = (_clip, _corners, _isRounded, _groupAlpha);
         _groupAlpha *= group.Alpha;
         if (clip is not null)
         {
@@ -84,31 +95,14 @@ public sealed partial class DrawContext
 
         if (clip is not null)
         {
-            _batch.Flush();
-            EndCanvas();
+            EndClip();
         }
 
-        (_clip, _clearOfCorners, _groupAlpha) = outside;
+        (_clip, _corners, _isRounded, _groupAlpha) = outside;
     }
 
     private static bool IsUpright(in Matrix3x2 matrix) =>
         MathF.Abs(matrix.M12) + MathF.Abs(matrix.M21) < 1e-4f * MathF.Abs(matrix.M11);
-
-    private void BeginClip(Rect area, float radius)
-    {
-        var canvas = BeginCanvas();
-        _roundedClip.SetRect(area.ToSkia(), radius, radius);
-        canvas.ClipRoundRect(_roundedClip, antialias: radius > 0 || !IsUpright(_localToPixels));
-        canvas.ResetMatrix();
-        var bounds = Quad.Of(area, _localToPixels).Bounds;
-        _clip = SKRect.Intersect(_clip, bounds);
-        if (radius > 0)
-        {
-            // A rounded corner cuts in by less than a third of its radius, measured along the diagonal.
-            var inset = radius * Magnification(_localToPixels, Vector2.One) / 3 + 2;
-            _clearOfCorners = SKRectI.Round(SKRect.Inflate(bounds, -inset, -inset));
-        }
-    }
 
     // Pictures are flat, so perspective comes down to the scale at the object's own distance.
     private void Draw(Drawable drawable)

@@ -21,6 +21,8 @@ internal sealed unsafe partial class QuadBatch : IDisposable
 
     public SKCanvas Canvas { get; set; } = null!;
 
+    public bool IsEmpty => _count == 0;
+
     public void Use(SKShader image, Shading shading, SKColor fog)
     {
         if (_style.Image == image && _style.Shading == shading && _style.Fog == fog)

@@ -25,7 +25,7 @@ public sealed class LargeAreaTests : IDisposable
             _studio.ColorsAt((-292, 200), (-270, 200), (0, 200), (0, -200), (0, -292)));
     }
 
-    // A quarter of the screen is drawn under the rounded clip in one go, most of the screen with the rim apart.
+    // A large picture is cut into cells, so that only its corners take the rounded clip: no cell may overlap another.
     [Theory]
     [InlineData(4)]
     [InlineData(8)]

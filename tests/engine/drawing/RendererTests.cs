@@ -48,6 +48,24 @@ public sealed class RendererTests : IDisposable
             [Red, Blue, White, White, Red], _studio.ColorsAt((-50, 0), (50, 0), (150, 0), (95, 95), (300, 0)));
     }
 
+    // The corners are cut from what reaches them, however small, and from nothing else; then the clip ends whole.
+    [Fact]
+    public void RoundedCornersCutWhatReachesThem()
+    {
+        _studio.Create($$"""
+            DrawGroup: { clip: [-1, -1, 2, 2], cornerRadius: 0.5, inHierarchyOrder: true }
+            children:
+              - { position: [-0.75, 0.75], SpriteView: { {{RedSquare}}, size: 0.5 } }
+              - SpriteView: { sprite: flag, size: 0.5 }
+              - { position: [0.75, -0.75], SpriteView: { {{BlueSquare}}, size: 0.5 } }
+            """);
+        _studio.Create($"{{ position: [3, 0], SpriteView: {{ {RedSquare} }} }}");
+
+        Assert.Equal(
+            [White, Red, Red, Blue, White, Blue, Blue, Red],
+            _studio.ColorsAt((-97, 97), (-97, 60), (-60, 97), (0, 0), (97, -97), (97, -60), (60, -97), (300, 0)));
+    }
+
     [Theory]
     [InlineData("material: { numbers: { _MaxAlpha: 0.6 } }", "", "ff6666")]
     [InlineData("material: { numbers: { _MaxAlpha: 0 } }", "", White)]
