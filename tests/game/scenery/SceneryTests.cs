@@ -1,5 +1,6 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Particles;
+using SkiaSharp;
 
 namespace Brambleway.Game.Tests.Scenery;
 
@@ -31,6 +32,35 @@ public class SceneryTests
             }
         });
     }
+
+    // A picture is clipped to a plain rectangle; the frame's corners, in the page's colour, round it off.
+    [Fact]
+    public void APicturesCornersShowThePageAndNotThePicture() => GameHost.Play(game =>
+    {
+        game.StartLevel(1);
+        game.Advance(1);
+        var panel = Scenes.Find("Pictures")!.Children[0];
+        panel.Find("Window/Set/Backdrop")!.Require<SpriteView>().Sprite =
+            Sprite.Paint(Rect.FromCenter(Vector2.Zero, Screen.Size * 2), canvas => canvas.DrawColor(SKColors.Magenta));
+        var clip = panel.Find("Window")!.Require<DrawGroup>().Clip!.Value;
+        using var shot = game.Screenshot();
+
+        // Two points in from each corner of the clip, and ten in from the middle of each side.
+        Pixel At(Vector2 local, Vector2 inwards)
+        {
+            var point = Camera.Main!.WorldToScreen(panel.PointToWorld(new Vector3(local, 0)));
+            return shot.PixelAt((int)(point.X + inwards.X), (int)(point.Y + inwards.Y));
+        }
+
+        Vector2 min = clip.Min, max = clip.Max, middle = clip.Center;
+        Assert.All(
+            [At(min, new(2)), At(max, new(-2)), At(new(min.X, max.Y), new(2, -2)), At(new(max.X, min.Y), new(-2, 2))],
+            corner => Assert.True(corner.G > 100, $"The picture shows at a corner: {corner}."));
+        Assert.All(
+            [At(new(min.X, middle.Y), new(10, 0)), At(new(max.X, middle.Y), new(-10, 0)),
+                At(new(middle.X, min.Y), new(0, 10)), At(new(middle.X, max.Y), new(0, -10))],
+            side => Assert.Equal(new Pixel(255, 0, 255), side));
+    });
 
     [Fact]
     public void EveryPropLoadsWithItsPivotWithinItsWidth()
