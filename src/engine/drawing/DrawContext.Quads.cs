@@ -111,9 +111,23 @@ public sealed partial class DrawContext
             if (Vector2.LessThanAll(min, max)
                 && !(cell == MiddleCell && TryPlainMiddle(cuts[1], cuts[2], min, max, snap)))
             {
-                AddCell(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max, snap);
+                AddSeenPart(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y), min, max, snap);
             }
         }
+    }
+
+    // The cells along a frame's sides are mostly clear: only the part with something in it is drawn.
+    private void AddSeenPart(Vector2 partMin, Vector2 partMax, Vector2 min, Vector2 max, bool snap)
+    {
+        var (from, to) = (partMin * _rasterSize, partMax * _rasterSize);
+        if (_raster.SeenPart(from, to) is not { } seen)
+        {
+            return;
+        }
+
+        var (start, end) = ((seen.Min - from) / (to - from), (seen.Max - from) / (to - from));
+        var (near, far) = (min + start * (max - min), min + end * (max - min));
+        AddCell(seen.Min / _rasterSize, seen.Max / _rasterSize, near, far, snap);
     }
 
     // The middle of a frame is empty, and that of a panel is of one colour.

@@ -11,6 +11,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     private SKShader? _shader;
     private SKShader? _sharpShader;
     private (Vector2 Min, Vector2 Max, SKColor? Color) _plain;
+    private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Seen)>? _seen;
 
     public Artwork Artwork => artwork;
 
@@ -77,12 +78,69 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         return _plain.Color;
     }
 
+    /// <summary>
+    /// The part between two corners (y up, in texels) outside which every texel is clear, grown by a texel so that
+    /// filtering finds the same neighbours; null if all of it is clear.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? SeenPart(Vector2 min, Vector2 max)
+    {
+        _seen ??= [];
+        foreach (var known in _seen)
+        {
+            if ((known.Min, known.Max) == (min, max))
+            {
+                return known.Seen;
+            }
+        }
+
+        var seen = FindSeenPart(min, max);
+        _seen.Add((min, max, seen));
+        return seen;
+    }
+
     public void Dispose()
     {
         _shader?.Dispose();
         _sharpShader?.Dispose();
         Image?.Dispose();
         (_shader, _sharpShader, Image) = (null, null, null);
+    }
+
+    private (Vector2 Min, Vector2 Max)? FindSeenPart(Vector2 min, Vector2 max)
+    {
+        using var pixels = Image!.PeekPixels();
+        if (pixels is null)
+        {
+            return (min, max);
+        }
+
+        var texels = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
+        var (left, right, top, bottom) = (int.MaxValue, -1, int.MaxValue, -1);
+        int fromX = (int)MathF.Floor(min.X), toX = (int)MathF.Ceiling(max.X);
+        int fromY = Height - (int)MathF.Ceiling(max.Y), toY = Height - (int)MathF.Floor(min.Y);
+        for (var y = Math.Max(fromY, 0); y < Math.Min(toY, Height); y++)
+        {
+            var row = texels.Slice((y + Margin) * stride + Margin, Width);
+            for (var x = Math.Max(fromX, 0); x < Math.Min(toX, Width); x++)
+            {
+                // Alpha is the top byte of both pixel orders.
+                if (row[x] >> 24 != 0)
+                {
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                    (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        if (right < 0)
+        {
+            return null;
+        }
+
+        var seenMin = Vector2.Max(min, new Vector2(left - 1, Height - bottom - 2));
+        var seenMax = Vector2.Min(max, new Vector2(right + 2, Height - top + 1));
+        return (seenMin, seenMax);
     }
 
     private SKColor? FindPlainColor(Vector2 min, Vector2 max)

@@ -25,6 +25,20 @@ public sealed class LargeAreaTests : IDisposable
             _studio.ColorsAt((-292, 200), (-270, 200), (0, 200), (0, -200), (0, -292)));
     }
 
+    // Only what a side's cell holds is drawn: here a line along its inner edge, with nothing outside it.
+    [Fact]
+    public void TheClearPartOfASideIsLeftOutAndTheRestDrawnWhole()
+    {
+        _studio.AddPicture(
+            "rim", "0 0 40 40", """<path d="M10 8h20v2H10zM8 10h2v20H8zM30 10h2v20h-2zM10 30h20v2H10z" fill="#00f"/>""",
+            """data-slice="10 10 10 10" """);
+        _studio.Create("SpriteView: { sprite: rim, fit: sliced, size: 6 }");
+
+        Assert.Equal(
+            [White, Blue, Blue, White, White, Blue, Blue, White],
+            _studio.ColorsAt((0, 295), (0, 291), (0, 290), (0, 286), (-295, 0), (-291, 0), (291, 0), (0, -295)));
+    }
+
     // A large picture is cut into cells, so that only its corners take the rounded clip: no cell may overlap another.
     [Theory]
     [InlineData(4)]
