@@ -21,10 +21,11 @@ public sealed partial class DrawContext
         }
     }
 
-    /// <summary>Adds a large raster texel on pixel, which takes no filtering.</summary>
+    /// <summary>Adds a large raster texel on pixel, which takes no filtering, and if opaque, no blending.</summary>
     private void AddUnfiltered(in Quad corners, in Quad texels)
     {
-        _batch.Use(_raster.SharpShader, _shading, _fog);
+        var opaque = _shading is Shading.Normal or Shading.Greyscale && _color.Alpha == 255 && _raster.IsOpaque;
+        _batch.Use(_raster.SharpShader, _shading, _fog, opaque);
         Add(corners, texels);
     }
 }

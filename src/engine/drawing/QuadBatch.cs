@@ -16,22 +16,26 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     private readonly SKColor[] _colors = new SKColor[Capacity * 4];
     private readonly SKPaint _paint = new();
     private readonly Shades _shades = new();
-    private (SKShader? Image, Shading Shading, SKColor Fog) _style;
+    private (SKShader? Image, Shading Shading, SKColor Fog, bool Opaque) _style;
     private int _count;
 
     public SKCanvas Canvas { get; set; } = null!;
 
     public bool IsEmpty => _count == 0;
 
-    public void Use(SKShader image, Shading shading, SKColor fog)
+    /// <summary>
+    /// Makes an image the source of the next quads. Opaque quads replace what lies below, which spares the driver
+    /// reading it back.
+    /// </summary>
+    public void Use(SKShader image, Shading shading, SKColor fog, bool opaque = false)
     {
-        if (_style.Image == image && _style.Shading == shading && _style.Fog == fog)
+        if (_style == (image, shading, fog, opaque))
         {
             return;
         }
 
         Flush();
-        _style = (image, shading, fog);
+        _style = (image, shading, fog, opaque);
     }
 
     public void Add(in Quad corners, in Quad texels, SKColor color)
@@ -66,6 +70,11 @@ internal sealed unsafe partial class QuadBatch : IDisposable
 
         _paint.Shader = _style.Image;
         _shades.Apply(_paint, _style.Shading, _style.Fog);
+        if (_style.Opaque)
+        {
+            _paint.BlendMode = SKBlendMode.Src;
+        }
+
         fixed (void* corners = _corners, texels = _texels, colors = _colors, triangles = Triangles)
         {
             var mesh = MakeMesh(SKVertexMode.Triangles, _count * 4, corners, texels, colors, _count * 6, triangles);

@@ -12,6 +12,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     private SKShader? _sharpShader;
     private (Vector2 Min, Vector2 Max, SKColor? Color) _plain;
     private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Seen)>? _seen;
+    private bool? _isOpaque;
 
     public Artwork Artwork => artwork;
 
@@ -37,6 +38,9 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     public (object? Sheet, SKPointI Corner) Placement { get; set; }
 
     public SKShader Shader => _shader ??= Smooth(Image!);
+
+    /// <summary>Whether no texel lets anything through, so that it can be drawn without blending.</summary>
+    public bool IsOpaque => _isOpaque ??= FindOpaque();
 
     /// <summary>For drawing texel on pixel.</summary>
     public SKShader SharpShader => _sharpShader ??= Image!.ToShader();
@@ -104,6 +108,28 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         _sharpShader?.Dispose();
         Image?.Dispose();
         (_shader, _sharpShader, Image) = (null, null, null);
+    }
+
+    private bool FindOpaque()
+    {
+        using var pixels = Image!.PeekPixels();
+        if (pixels is null)
+        {
+            return false;
+        }
+
+        // Alpha is the top byte of both pixel orders.
+        var texels = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
+        for (var y = 0; y < Height; y++)
+        {
+            if (texels.Slice((y + Margin) * stride + Margin, Width).ContainsAnyExceptInRange(0xff000000, uint.MaxValue))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private (Vector2 Min, Vector2 Max)? FindSeenPart(Vector2 min, Vector2 max)

@@ -25,6 +25,19 @@ public sealed class LargeAreaTests : IDisposable
             _studio.ColorsAt((-292, 200), (-270, 200), (0, 200), (0, -200), (0, -292)));
     }
 
+    // An opaque picture replaces what lies below, unless its group or its colour lets that show through.
+    [Theory]
+    [InlineData("", "", Blue)]
+    [InlineData("alpha: 0.5", "", "7f7fff")]
+    [InlineData("", ", color: '#ffffff80'", "7f7fff")]
+    public void ALargeOpaquePictureCoversUnlessMadeSeeThrough(string group, string view, string expected)
+    {
+        _studio.AddPicture("sea", "0 0 600 600", """<rect width="600" height="600" fill="#00f"/>""");
+        _studio.Create($"{{ DrawGroup: {{ {group} }}, SpriteView: {{ sprite: sea{view} }} }}");
+
+        Assert.Equal([expected], _studio.ColorsAt((0, 0), (250, -250)).Distinct());
+    }
+
     // Only what a side's cell holds is drawn: here a line along its inner edge, with nothing outside it.
     [Fact]
     public void TheClearPartOfASideIsLeftOutAndTheRestDrawnWhole()
