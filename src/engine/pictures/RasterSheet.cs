@@ -8,23 +8,19 @@ internal sealed class RasterSheet : IDisposable
     private const int RowStep = 16;
     private const int FramesBetweenRepacks = 60;
 
-    private readonly SKSurface _surface;
+    private readonly GRRecordingContext? _graphics;
     private readonly int _side;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly HashSet<Raster> _waiting = [];
     private readonly List<SKRectI> _rows = [];
     private object _edition = new();
+    private SKSurface? _surface;
     private SKImage? _image;
     private bool _full;
     private int _framesSinceRepack;
 
-    public RasterSheet(GRRecordingContext? graphics, int side)
-    {
-        var format = new SKImageInfo(side, side, SKColorType.Rgba8888);
-        _surface = graphics is null ? SKSurface.Create(format) : SKSurface.Create(graphics, false, format);
-        _surface.Canvas.Clear();
-        _side = side;
-    }
+    /// <summary>The surface is made when the first raster comes, which spares the first frame its allocation.</summary>
+    public RasterSheet(GRRecordingContext? graphics, int side) => (_graphics, _side) = (graphics, side);
 
     public SKShader? Shader { get; private set; }
 
@@ -53,6 +49,13 @@ internal sealed class RasterSheet : IDisposable
             _rows.Clear();
         }
 
+        if (_waiting.Count > 0 && _surface is null)
+        {
+            var format = new SKImageInfo(_side, _side, SKColorType.Rgba8888);
+            _surface = _graphics is null ? SKSurface.Create(format) : SKSurface.Create(_graphics, false, format);
+            _surface.Canvas.Clear();
+        }
+
         foreach (var raster in _waiting)
         {
             if (raster.Image is not { } image || Reserve(image.Width, image.Height) is not { } corner)
@@ -62,19 +65,22 @@ internal sealed class RasterSheet : IDisposable
 
             // A snapshot that is still held would make Skia copy the whole sheet before drawing on it.
             DropSnapshot();
-            _surface.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, _copy);
+            _surface!.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, _copy);
             raster.Placement = (_edition, corner);
         }
 
         _waiting.Clear();
-        _image ??= _surface.Snapshot();
-        Shader ??= Raster.Smooth(_image);
+        if (_surface is not null)
+        {
+            _image ??= _surface.Snapshot();
+            Shader ??= Raster.Smooth(_image);
+        }
     }
 
     public void Dispose()
     {
         DropSnapshot();
-        _surface.Dispose();
+        _surface?.Dispose();
         _copy.Dispose();
     }
 
