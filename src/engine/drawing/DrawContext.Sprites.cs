@@ -168,12 +168,19 @@ public sealed partial class DrawContext
         }
 
         var scale = RasterScale(sprite, magnification);
-        if (_rasters.Get(sprite.Artwork, scale, !_target.IsLive) is not { Image: not null } raster)
+        var onDriver = _target.Graphics is not null;
+        if (_rasters.Get(sprite.Artwork, scale, exact: !_target.IsLive, needsPixels: !onDriver)
+            is not { Image: not null } raster)
         {
             return false;
         }
 
         var sheet = _target.Sheet?.Holds(raster) == true ? _target.Sheet.Shader : null;
+        if (onDriver && _target.Sheet?.Takes(raster) == false)
+        {
+            _rasters.KeepOnDriver(raster);
+        }
+
         var corner = sheet is null ? default : raster.Placement.Corner;
         _batch.Use(sheet ?? raster.Shader, _shading, _fog);
         (_raster, _isOnSheet) = (raster, sheet is not null);

@@ -10,7 +10,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     private SKShader? _shader;
     private SKShader? _sharpShader;
-    private (Vector2 Min, Vector2 Max, SKColor? Color) _plain;
+    private List<(Vector2 Min, Vector2 Max, SKColor? Color)>? _plain;
     private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Seen)>? _seen;
     private bool? _isOpaque;
 
@@ -23,6 +23,9 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     /// <summary>Null when the artwork is empty or faulty.</summary>
     public SKImage? Image { get; private set; }
+
+    /// <summary>Whether only the driver keeps the pixels, where a canvas on the processor cannot read them.</summary>
+    public bool IsOnDriver { get; private set; }
 
     public Exception? Fault { get; private set; }
 
@@ -74,12 +77,18 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     /// <summary>The one colour of all texels between two corners (y up), or null if they differ.</summary>
     public SKColor? PlainColor(Vector2 min, Vector2 max)
     {
-        if ((min, max) != (_plain.Min, _plain.Max))
+        _plain ??= [];
+        foreach (var known in _plain)
         {
-            _plain = (min, max, FindPlainColor(min, max));
+            if ((known.Min, known.Max) == (min, max))
+            {
+                return known.Color;
+            }
         }
 
-        return _plain.Color;
+        var color = FindPlainColor(min, max);
+        _plain.Add((min, max, color));
+        return color;
     }
 
     /// <summary>
@@ -100,6 +109,29 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         var seen = FindSeenPart(min, max);
         _seen.Add((min, max, seen));
         return seen;
+    }
+
+    /// <summary>
+    /// Hands the pixels to the driver and lets go of them here, for a picture that is drawn from a texture of its own:
+    /// otherwise they would be held twice. What has to read them is read first.
+    /// </summary>
+    public void KeepOnlyOn(GRContext graphics)
+    {
+        if (Image is null || IsOnDriver)
+        {
+            return;
+        }
+
+        _isOpaque ??= FindOpaque();
+        if (Image!.ToTextureImage(graphics, false, true) is not { } texture)
+        {
+            return;
+        }
+
+        _shader?.Dispose();
+        _sharpShader?.Dispose();
+        Image.Dispose();
+        (_shader, _sharpShader, Image, IsOnDriver) = (null, null, texture, true);
     }
 
     public void Dispose()
@@ -172,6 +204,11 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     private SKColor? FindPlainColor(Vector2 min, Vector2 max)
     {
         using var pixels = Image!.PeekPixels();
+        if (pixels is null)
+        {
+            return null;
+        }
+
         SKColor? found = null;
         for (var y = Height - (int)max.Y; y < Height - (int)min.Y; y++)
         {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Brambleway.Engine.Pictures;
 
 /// <summary>Rasterises artwork on worker threads and keeps what was used lately, within a budget.</summary>
@@ -15,6 +17,8 @@ internal sealed class RasterCache : Subsystem
     private readonly List<Raster> _finished = [];
     private readonly List<Raster> _underway = [];
     private readonly List<Raster> _awaited = [];
+    private readonly Queue<(Raster Raster, long Frame)> _toDriver = [];
+    private readonly HashSet<Raster> _offeredToDriver = [];
     private long _frame;
     private int _quickJobs;
 
@@ -26,15 +30,21 @@ internal sealed class RasterCache : Subsystem
 
     /// <summary>
     /// The pixels to draw now. Unless they must be exact, a near scale stands in while the right one is painted.
-    /// Null means that the frame has to <see cref="FinishAwaited"/> and go over itself again.
+    /// Null means that the frame has to <see cref="FinishAwaited"/> and go over itself again. A canvas on the processor
+    /// <paramref name="needsPixels"/>: it passes over what only the driver holds.
     /// </summary>
-    public Raster? Get(Artwork artwork, float scale, bool exact)
+    public Raster? Get(Artwork artwork, float scale, bool exact, bool needsPixels = false)
     {
         Raster? wanted = null, nearest = null;
         var busy = false;
         foreach (var raster in artwork.Rasters)
         {
             busy |= !raster.Work.IsCompleted;
+            if (needsPixels && raster.IsOnDriver)
+            {
+                continue;
+            }
+
             if (raster.Scale == scale)
             {
                 wanted = raster;
@@ -115,9 +125,35 @@ internal sealed class RasterCache : Subsystem
         }
     }
 
-    /// <summary>Books finished work and drops what has gone unused longest, but nothing this frame drew.</summary>
-    public void EndFrame(int screenPixels)
+    /// <summary>
+    /// Marks a raster that was drawn from its own texture, to be kept by the driver alone. Taking it over means a copy
+    /// of the pixels, so that waits for a later frame than a picture's first and is done for one raster a frame. Each
+    /// is offered once.
+    /// </summary>
+    public void KeepOnDriver(Raster raster)
     {
+        if (!raster.IsOnDriver && _offeredToDriver.Add(raster))
+        {
+            _toDriver.Enqueue((raster, _frame));
+        }
+    }
+
+    /// <summary>
+    /// Books finished work and drops what has gone unused longest, but nothing this frame drew. Given the driver, it
+    /// takes over the pixels of a raster marked for it.
+    /// </summary>
+    public void EndFrame(int screenPixels, GRContext? graphics = null)
+    {
+        while (graphics is not null && _toDriver.TryPeek(out var next) && next.Frame < _frame)
+        {
+            _toDriver.Dequeue();
+            if (next.Raster is { Image: not null, IsOnDriver: false })
+            {
+                next.Raster.KeepOnlyOn(graphics);
+                break;
+            }
+        }
+
         for (var i = _underway.Count - 1; i >= 0; i--)
         {
             var raster = _underway[i];
@@ -184,6 +220,7 @@ internal sealed class RasterCache : Subsystem
 
     private void Free(Raster raster)
     {
+        _offeredToDriver.Remove(raster);
         Bytes -= raster.Bytes;
         raster.Artwork.Rasters.Remove(raster);
         raster.Dispose();

@@ -32,13 +32,17 @@ internal sealed class RasterSheet : IDisposable
             return true;
         }
 
-        if (raster.Width * raster.Height < _side * _side / 40 && Math.Max(raster.Width, raster.Height) < _side / 2)
+        if (Takes(raster))
         {
             _waiting.Add(raster);
         }
 
         return false;
     }
+
+    /// <summary>Whether the raster is small enough to be copied here.</summary>
+    public bool Takes(Raster raster) =>
+        raster.Width * raster.Height < _side * _side / 40 && Math.Max(raster.Width, raster.Height) < _side / 2;
 
     /// <summary>Takes in the rasters asked for. A full sheet starts afresh, which sheds what is out of use.</summary>
     public void Update()
