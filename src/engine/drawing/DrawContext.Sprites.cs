@@ -176,9 +176,9 @@ public sealed partial class DrawContext
         }
 
         var sheet = _target.Sheet?.Holds(raster) == true ? _target.Sheet.Shader : null;
-        if (onDriver && _target.Sheet?.Takes(raster) == false)
+        if (_target.Graphics is GRContext graphics && _target.Sheet?.Takes(raster) == false)
         {
-            _rasters.KeepOnDriver(raster);
+            _rasters.KeepOnDriver(raster, graphics);
         }
 
         var corner = sheet is null ? default : raster.Placement.Corner;

@@ -46,7 +46,7 @@ public sealed class Renderer : Subsystem
         output.Sheet = SheetFor(output);
         output.Sheet.Update();
         Draw(output, only: null, Paper);
-        Rasters.EndFrame((int)(output.Viewport.Width * output.Viewport.Height), output.Graphics as GRContext);
+        Rasters.EndFrame((int)(output.Viewport.Width * output.Viewport.Height));
     }
 
     /// <summary>Draws the screen as it stands now into a texture, on the processor.</summary>

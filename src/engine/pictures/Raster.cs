@@ -13,6 +13,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     private List<(Vector2 Min, Vector2 Max, SKColor? Color)>? _plain;
     private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Seen)>? _seen;
     private bool? _isOpaque;
+    private SKImage? _pixelsOnHand;
 
     public Artwork Artwork => artwork;
 
@@ -112,26 +113,30 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     }
 
     /// <summary>
-    /// Hands the pixels to the driver and lets go of them here, for a picture that is drawn from a texture of its own:
-    /// otherwise they would be held twice. What has to read them is read first.
+    /// Draws from now on from a texture that the driver holds, for a picture too large for the sheet: otherwise the
+    /// pixels would be held twice. Until <see cref="LetGoOfPixels"/>, what reads them still finds them.
     /// </summary>
-    public void KeepOnlyOn(GRContext graphics)
+    public void HandToDriver(GRContext graphics)
     {
-        if (Image is null || IsOnDriver)
-        {
-            return;
-        }
-
-        _isOpaque ??= FindOpaque();
-        if (Image!.ToTextureImage(graphics, false, true) is not { } texture)
+        if (Image is null || IsOnDriver || Image.ToTextureImage(graphics, false, true) is not { } texture)
         {
             return;
         }
 
         _shader?.Dispose();
         _sharpShader?.Dispose();
-        Image.Dispose();
-        (_shader, _sharpShader, Image, IsOnDriver) = (null, null, texture, true);
+        (_shader, _sharpShader, _pixelsOnHand, Image, IsOnDriver) = (null, null, Image, texture, true);
+    }
+
+    /// <summary>Frees the copy of the pixels that the processor kept after handing them over, once read.</summary>
+    public void LetGoOfPixels()
+    {
+        if (_pixelsOnHand is not null)
+        {
+            _isOpaque ??= FindOpaque();
+            _pixelsOnHand.Dispose();
+            _pixelsOnHand = null;
+        }
     }
 
     public void Dispose()
@@ -139,12 +144,13 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         _shader?.Dispose();
         _sharpShader?.Dispose();
         Image?.Dispose();
-        (_shader, _sharpShader, Image) = (null, null, null);
+        _pixelsOnHand?.Dispose();
+        (_shader, _sharpShader, Image, _pixelsOnHand) = (null, null, null, null);
     }
 
     private bool FindOpaque()
     {
-        using var pixels = Image!.PeekPixels();
+        using var pixels = (_pixelsOnHand ?? Image!).PeekPixels();
         if (pixels is null)
         {
             return false;
@@ -166,7 +172,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     private (Vector2 Min, Vector2 Max)? FindSeenPart(Vector2 min, Vector2 max)
     {
-        using var pixels = Image!.PeekPixels();
+        using var pixels = (_pixelsOnHand ?? Image!).PeekPixels();
         if (pixels is null)
         {
             return (min, max);
@@ -203,7 +209,7 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     private SKColor? FindPlainColor(Vector2 min, Vector2 max)
     {
-        using var pixels = Image!.PeekPixels();
+        using var pixels = (_pixelsOnHand ?? Image!).PeekPixels();
         if (pixels is null)
         {
             return null;

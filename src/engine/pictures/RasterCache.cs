@@ -17,8 +17,7 @@ internal sealed class RasterCache : Subsystem
     private readonly List<Raster> _finished = [];
     private readonly List<Raster> _underway = [];
     private readonly List<Raster> _awaited = [];
-    private readonly Queue<(Raster Raster, long Frame)> _toDriver = [];
-    private readonly HashSet<Raster> _offeredToDriver = [];
+    private readonly List<Raster> _handedOver = [];
     private long _frame;
     private int _quickJobs;
 
@@ -126,34 +125,30 @@ internal sealed class RasterCache : Subsystem
     }
 
     /// <summary>
-    /// Marks a raster that was drawn from its own texture, to be kept by the driver alone. Taking it over means a copy
-    /// of the pixels, so that waits for a later frame than a picture's first and is done for one raster a frame. Each
-    /// is offered once.
+    /// Has a raster with a texture of its own drawn from the driver's copy alone. The processor's copy goes when the
+    /// frame ends.
     /// </summary>
-    public void KeepOnDriver(Raster raster)
+    public void KeepOnDriver(Raster raster, GRContext graphics)
     {
-        if (!raster.IsOnDriver && _offeredToDriver.Add(raster))
+        if (!raster.IsOnDriver)
         {
-            _toDriver.Enqueue((raster, _frame));
+            raster.HandToDriver(graphics);
+            if (raster.IsOnDriver)
+            {
+                _handedOver.Add(raster);
+            }
         }
     }
 
-    /// <summary>
-    /// Books finished work and drops what has gone unused longest, but nothing this frame drew. Given the driver, it
-    /// takes over the pixels of a raster marked for it.
-    /// </summary>
-    public void EndFrame(int screenPixels, GRContext? graphics = null)
+    /// <summary>Books finished work and drops what has gone unused longest, but nothing this frame drew.</summary>
+    public void EndFrame(int screenPixels)
     {
-        while (graphics is not null && _toDriver.TryPeek(out var next) && next.Frame < _frame)
+        foreach (var raster in _handedOver)
         {
-            _toDriver.Dequeue();
-            if (next.Raster is { Image: not null, IsOnDriver: false })
-            {
-                next.Raster.KeepOnlyOn(graphics);
-                break;
-            }
+            raster.LetGoOfPixels();
         }
 
+        _handedOver.Clear();
         for (var i = _underway.Count - 1; i >= 0; i--)
         {
             var raster = _underway[i];
@@ -220,7 +215,6 @@ internal sealed class RasterCache : Subsystem
 
     private void Free(Raster raster)
     {
-        _offeredToDriver.Remove(raster);
         Bytes -= raster.Bytes;
         raster.Artwork.Rasters.Remove(raster);
         raster.Dispose();
