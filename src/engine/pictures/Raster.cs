@@ -10,8 +10,8 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
 
     private SKShader? _shader;
     private SKShader? _sharpShader;
-    private List<(Vector2 Min, Vector2 Max, SKColor? Color)>? _plain;
-    private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Seen)>? _seen;
+    private List<(Vector2 Min, Vector2 Max, SKColor? Answer)>? _plain;
+    private List<(Vector2 Min, Vector2 Max, (Vector2 Min, Vector2 Max)? Answer)>? _seen;
     private bool? _isOpaque;
     private SKImage? _pixelsOnHand;
 
@@ -76,41 +76,15 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
     }
 
     /// <summary>The one colour of all texels between two corners (y up), or null if they differ.</summary>
-    public SKColor? PlainColor(Vector2 min, Vector2 max)
-    {
-        _plain ??= [];
-        foreach (var known in _plain)
-        {
-            if ((known.Min, known.Max) == (min, max))
-            {
-                return known.Color;
-            }
-        }
-
-        var color = FindPlainColor(min, max);
-        _plain.Add((min, max, color));
-        return color;
-    }
+    public SKColor? PlainColor(Vector2 min, Vector2 max) =>
+        Remember(ref _plain, min, max, static (raster, min, max) => raster.FindPlainColor(min, max));
 
     /// <summary>
     /// The part between two corners (y up, in texels) outside which every texel is clear, grown by a texel so that
     /// filtering finds the same neighbours; null if all of it is clear.
     /// </summary>
-    public (Vector2 Min, Vector2 Max)? SeenPart(Vector2 min, Vector2 max)
-    {
-        _seen ??= [];
-        foreach (var known in _seen)
-        {
-            if ((known.Min, known.Max) == (min, max))
-            {
-                return known.Seen;
-            }
-        }
-
-        var seen = FindSeenPart(min, max);
-        _seen.Add((min, max, seen));
-        return seen;
-    }
+    public (Vector2 Min, Vector2 Max)? SeenPart(Vector2 min, Vector2 max) =>
+        Remember(ref _seen, min, max, static (raster, min, max) => raster.FindSeenPart(min, max));
 
     /// <summary>
     /// Draws from now on from a texture that the driver holds, for a picture too large for the sheet: otherwise the
@@ -146,6 +120,27 @@ internal sealed class Raster(Artwork artwork, float scale) : IDisposable
         Image?.Dispose();
         _pixelsOnHand?.Dispose();
         (_shader, _sharpShader, Image, _pixelsOnHand) = (null, null, null, null);
+    }
+
+    // Each part is asked about frame after frame, and must still be answered once the pixels have gone to the driver.
+    private T Remember<T>(
+        ref List<(Vector2 Min, Vector2 Max, T Answer)>? known,
+        Vector2 min,
+        Vector2 max,
+        Func<Raster, Vector2, Vector2, T> find)
+    {
+        known ??= [];
+        foreach (var entry in known)
+        {
+            if ((entry.Min, entry.Max) == (min, max))
+            {
+                return entry.Answer;
+            }
+        }
+
+        var answer = find(this, min, max);
+        known.Add((min, max, answer));
+        return answer;
     }
 
     private bool FindOpaque()
