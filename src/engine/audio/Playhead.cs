@@ -11,7 +11,8 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
     private const float GainPerFrame = 200f / Mixer.SampleRate;
 
     // Held here so that unloading the clip does not cut off a sound that is still playing.
-    private Task<short[]>? _samples;
+    private Task<ClipSamples>? _samples;
+    private SampleWindow? _window;
     private long _position = -delayFrames;
     private float _gain;
     private Resonator _left, _right;
@@ -47,7 +48,7 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
             return;
         }
 
-        short[] samples = _samples.Result;
+        var window = _window ??= _samples.Result.Open();
         bool isHeld = IsHeld;
         float target = isHeld ? 0 : level * source.Gain * listenerVolume;
         float? cutoff = source.Cutoff;
@@ -67,8 +68,15 @@ internal sealed class Playhead(SoundSource source, SoundClip clip, float level, 
             _gain = Math.Clamp(target, _gain - GainPerFrame, _gain + GainPerFrame);
             if (_position >= 0)
             {
-                float left = samples[2 * _position] / Score.FullScale;
-                float right = samples[2 * _position + 1] / Score.FullScale;
+                if (!window.Reach(_position))
+                {
+                    HasEnded = true;
+                    break;
+                }
+
+                var at = 2 * (int)(_position - window.First);
+                float left = window.Samples[at] / Score.FullScale;
+                float right = window.Samples[at + 1] / Score.FullScale;
                 stereo[i] += _gain * (cutoff is null ? left : _left.LowPass(left));
                 stereo[i + 1] += _gain * (cutoff is null ? right : _right.LowPass(right));
             }

@@ -10,13 +10,17 @@ public sealed class SoundClip : IResource<SoundClip>
     /// <summary>A click must sound at once and is quick to make; anything longer could hold up a frame.</summary>
     private const float LongestRenderedOnTheSpot = 0.3f;
 
+    /// <summary>Music is played from a file of the cache folder, where it is kept for later starts too.</summary>
+    private const float LongestHeldInMemory = 5;
+
     private readonly Score _score;
-    private Task<short[]>? _samples;
+    private readonly string? _keptAt;
+    private Task<ClipSamples>? _samples;
 
     // Sources unload their clip whenever they are reused, so the same few effects are wanted back all the time.
-    private readonly WeakReference<Task<short[]>?> _unloaded = new(null);
+    private readonly WeakReference<Task<ClipSamples>?> _unloaded = new(null);
 
-    private SoundClip(string name, Score score) => (Name, _score) = (name, score);
+    private SoundClip(string name, Score score, string? keptAt) => (Name, _score, _keptAt) = (name, score, keptAt);
 
     public static IReadOnlyList<string> Extensions { get; } = [".sound"];
 
@@ -34,11 +38,12 @@ public sealed class SoundClip : IResource<SoundClip>
 
     internal int FrameCount => _score.FrameCount;
 
-    internal Task<short[]> Samples => _samples ??= _unloaded.TryGetTarget(out var kept) ? kept : Render();
+    internal Task<ClipSamples> Samples => _samples ??= _unloaded.TryGetTarget(out var kept) ? kept : Render();
 
     public static SoundClip Load(ResourceFile file)
     {
-        var data = file.ReadData();
+        var recipeText = file.ReadText();
+        var data = Yaml.Parse(recipeText, file.FileName);
         var recipe = new DataBinder(file.Library).Bind<Recipe>(data);
         if (recipe is not { Tempo: > 0, Layers.Count: > 0 })
         {
@@ -58,7 +63,10 @@ public sealed class SoundClip : IResource<SoundClip>
             }
         }
 
-        return new SoundClip(Path.GetFileName(file.Path), score);
+        var keptAt = score.FrameCount > Mixer.Frames(LongestHeldInMemory)
+            ? KeptSamples.PathOf(World.Current.Host.CacheFolder, file.Path, recipeText)
+            : null;
+        return new SoundClip(Path.GetFileName(file.Path), score, keptAt);
     }
 
     /// <summary>Starts making the samples, unless they are there or under way.</summary>
@@ -74,8 +82,12 @@ public sealed class SoundClip : IResource<SoundClip>
         }
     }
 
-    private Task<short[]> Render() => Seconds <= LongestRenderedOnTheSpot
-        ? Task.FromResult(_score.Render())
+    private Task<ClipSamples> Render() => Seconds <= LongestRenderedOnTheSpot
+        ? Task.FromResult(new ClipSamples(_score.Render()))
         // A thread of its own, because the pool may be busy with a whole level's pictures.
-        : Task.Factory.StartNew(_score.Render, TaskCreationOptions.LongRunning);
+        : Task.Factory.StartNew(RenderLong, TaskCreationOptions.LongRunning);
+
+    private ClipSamples RenderLong() =>
+        (_keptAt is { } path ? KeptSamples.Find(path, FrameCount) ?? KeptSamples.Make(path, _score) : null)
+        ?? new ClipSamples(_score.Render());
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Globalization;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -16,9 +15,6 @@ internal sealed class RecordingStore
     private const int HeaderBytes = 8 * sizeof(float);
 
     private static readonly TimeSpan UnfinishedFor = TimeSpan.FromMinutes(1);
-
-    private static readonly UInt128 FnvOffset = new(0x6c62272e07bb0142, 0x62b821756295c58d);
-    private static readonly UInt128 FnvPrime = new(0x0000000001000000, 0x000000000000013b);
 
     private readonly string? _folder;
 
@@ -37,18 +33,9 @@ internal sealed class RecordingStore
     /// <summary>Done once what earlier runs left over has been cleared away.</summary>
     public Task Tidied { get; } = Task.CompletedTask;
 
-    /// <summary>A 128-bit digest of the markup and its cut; the system's digests would load a native library.</summary>
-    public static string KeyOf(string markup, SKRect? box, bool centred)
-    {
-        var text = FormattableString.Invariant($"{box?.Left}|{box?.Top}|{box?.Right}|{box?.Bottom}|{centred}|{markup}");
-        var digest = FnvOffset;
-        foreach (var character in text)
-        {
-            digest = (digest ^ character) * FnvPrime;
-        }
-
-        return digest.ToString("X32", CultureInfo.InvariantCulture);
-    }
+    /// <summary>A digest of the markup and its cut.</summary>
+    public static string KeyOf(string markup, SKRect? box, bool centred) =>
+        Digest.Of(FormattableString.Invariant($"{box?.Left}|{box?.Top}|{box?.Right}|{box?.Bottom}|{centred}|{markup}"));
 
     /// <summary>The recording kept under the key; null if there is none, or what there is cannot be read.</summary>
     public Recording? Find(string key)

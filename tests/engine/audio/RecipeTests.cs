@@ -74,6 +74,9 @@ public sealed class RecipeTests : IDisposable
     private static DataMap Row(string name) =>
         SoundTable.Select(row => row.AsMap()).First(row => row.Require("Name").AsText().Split(':').Contains(name));
 
-    private static async Task<float[]> SamplesOf(string path) =>
-        Array.ConvertAll(await Resources.Require<SoundClip>(path).Samples, sample => sample / Score.FullScale);
+    private static async Task<float[]> SamplesOf(string path)
+    {
+        var samples = await Resources.Require<SoundClip>(path).Samples;
+        return Array.ConvertAll(samples.ReadAll(), sample => sample / Score.FullScale);
+    }
 }

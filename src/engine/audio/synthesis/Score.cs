@@ -6,6 +6,8 @@ internal sealed class Score(Recipe recipe)
     /// <summary>Samples are kept in sixteen bits: as floats, a minute of music would take 21 MB.</summary>
     public const float FullScale = short.MaxValue;
 
+    private const int BlockLength = 4096;
+
     private readonly record struct Note(Layer Layer, float Pitch, float Held);
 
     private readonly record struct Cue(Note Note, int Frame, float Level);
@@ -46,6 +48,19 @@ internal sealed class Score(Recipe recipe)
     /// <summary>Renders interleaved stereo samples. Safe on any thread.</summary>
     public short[] Render()
     {
+        var samples = new short[2 * FrameCount];
+        var done = 0;
+        Render(block =>
+        {
+            block.CopyTo(samples.AsSpan(done));
+            done += block.Length;
+        });
+        return samples;
+    }
+
+    /// <summary>Renders interleaved stereo samples and hands them on in order, a block at a time.</summary>
+    public void Render(Action<ReadOnlySpan<short>> take)
+    {
         using var scratch = new Scratch(2 * Math.Max(FrameCount, _framesToSilence));
         var stereo = scratch.Span;
         // Music is the same few notes over and over, so each is made only once.
@@ -72,13 +87,17 @@ internal sealed class Score(Recipe recipe)
         }
 
         Loudness.Level(stereo[..length], recipe.Loudness);
-        var samples = new short[length];
-        for (int i = 0; i < length; i++)
+        Span<short> block = stackalloc short[BlockLength];
+        for (int start = 0; start < length; start += BlockLength)
         {
-            samples[i] = (short)MathF.Round(stereo[i] * FullScale);
-        }
+            var part = block[..Math.Min(BlockLength, length - start)];
+            for (int i = 0; i < part.Length; i++)
+            {
+                part[i] = (short)MathF.Round(stereo[start + i] * FullScale);
+            }
 
-        return samples;
+            take(part);
+        }
     }
 
     private static void Mix(float[] note, Span<float> stereo, float left, float right)
