@@ -21,8 +21,8 @@ internal sealed partial class SvgCutter
 
     private SvgCutter(SvgLibrary library) => _library = library;
 
-    /// <summary>The markup of a file's root or of one element, with the corner of the window at the origin.</summary>
-    public static string Cut(SvgLibrary library, SvgFile file, XElement element, SKRect window)
+    /// <summary>A document of a file's root or of one element, with the corner of the window at the origin.</summary>
+    public static XElement Cut(SvgLibrary library, SvgFile file, XElement element, SKRect window)
     {
         var cutter = new SvgCutter(library);
         var picture = cutter.Copy(file, element);
@@ -39,7 +39,7 @@ internal sealed partial class SvgCutter
                 "viewBox", FormattableString.Invariant($"{window.Left} {window.Top} {window.Width} {window.Height}")),
             element == file.Root ? null : file.Root.Descendants(Svg + "style"),
             cutter._definitions,
-            Dress(picture, element)).ToString(SaveOptions.DisableFormatting);
+            Dress(picture, element));
     }
 
     private static IEnumerable<XAttribute> Inherited(XElement element) =>
