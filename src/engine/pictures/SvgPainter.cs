@@ -145,7 +145,7 @@ internal sealed class SvgPainter
         paint.StrokeCap = style.Cap;
         paint.StrokeJoin = style.Join;
         paint.StrokeMiter = style.Miter;
-        if (style.Dashes is { Length: > 0 } dashes && dashes.Sum() > 0)
+        if (style.Dashes is { Length: > 0 } dashes && dashes.Sum() > 0 && dashes.All(dash => dash >= 0))
         {
             paint.PathEffect = SKPathEffect.CreateDash(
                 dashes.Length % 2 == 0 ? dashes : [.. dashes, .. dashes], style.DashOffset);
@@ -202,6 +202,12 @@ internal sealed class SvgPainter
     private SKShader Gradient(XElement gradient, SKPath shape)
     {
         var stops = gradient.Elements().Where(stop => stop.Name.LocalName == "stop").ToList();
+        if (stops.Count == 0)
+        {
+            // A gradient without stops paints nothing.
+            return SKShader.CreateColor(SKColors.Transparent);
+        }
+
         var colours = new SKColor[stops.Count];
         var offsets = new float[stops.Count];
         var last = 0f;
