@@ -10,7 +10,7 @@ namespace Brambleway.Engine.Pictures;
 internal sealed class RecordingStore
 {
     // Entries of another format lie in another folder, which goes. So does a folder of more than so many entries.
-    internal const int Version = 3;
+    internal const int Version = 4;
     private const int MostEntries = 4096;
     private const int HeaderBytes = 8 * sizeof(float);
 

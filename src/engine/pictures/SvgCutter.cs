@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -7,8 +7,6 @@ namespace Brambleway.Engine.Pictures;
 /// <summary>Cuts one picture out of an SVG file as a document that holds everything the picture refers to.</summary>
 internal sealed partial class SvgCutter
 {
-    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
-
     private static readonly string[] InheritedAttributes =
     [
         "fill", "fill-opacity", "fill-rule", "stroke", "stroke-width", "stroke-linecap", "stroke-linejoin",
@@ -16,77 +14,90 @@ internal sealed partial class SvgCutter
     ];
 
     private readonly SvgLibrary _library;
-    private readonly XElement _definitions = new(Svg + "defs");
-    private readonly Dictionary<XElement, string> _borrowed = [];
+    private readonly SvgElement _definitions = new("defs");
+    private readonly Dictionary<SvgElement, string> _borrowed = [];
 
     private SvgCutter(SvgLibrary library) => _library = library;
 
     /// <summary>A document of a file's root or of one element, with the corner of the window at the origin.</summary>
-    public static XElement Cut(SvgLibrary library, SvgFile file, XElement element, SKRect window)
+    public static SvgElement Cut(SvgLibrary library, SvgFile file, SvgElement element, SKRect window)
     {
         var cutter = new SvgCutter(library);
         var picture = cutter.Copy(file, element);
         if (element.Attribute("data-box") is not null)
         {
-            picture.SetAttributeValue("transform", null);
+            picture.Set("transform", null);
         }
 
-        return new XElement(
-            Svg + "svg",
-            new XAttribute("width", window.Width),
-            new XAttribute("height", window.Height),
-            new XAttribute(
-                "viewBox", FormattableString.Invariant($"{window.Left} {window.Top} {window.Width} {window.Height}")),
-            element == file.Root ? null : file.Root.Descendants(Svg + "style"),
-            cutter._definitions,
-            Dress(picture, element));
+        var document = new SvgElement("svg")
+            .Set("width", Number(window.Width))
+            .Set("height", Number(window.Height))
+            .Set("viewBox", $"{Number(window.Left)} {Number(window.Top)} {Number(window.Width)} {Number(window.Height)}");
+        if (element != file.Root)
+        {
+            document.Add(file.Root.Descendants().Where(part => part.Name == "style"));
+        }
+
+        return document.Add(cutter._definitions).Add(Dress(picture, element));
     }
 
-    private static IEnumerable<XAttribute> Inherited(XElement element) =>
-        element.Attributes().Where(attribute => InheritedAttributes.Contains(attribute.Name.LocalName));
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static IEnumerable<KeyValuePair<string, string>> Inherited(SvgElement element) =>
+        element.Attributes.Where(attribute => InheritedAttributes.Contains(attribute.Key));
 
     /// <summary>Wraps a copy in the paint that its original inherits.</summary>
-    private static XElement Dress(XElement copy, XElement original) =>
+    private static SvgElement Dress(SvgElement copy, SvgElement original) =>
         original.Ancestors().Aggregate(
-            copy, (inner, outer) => Inherited(outer).Any() ? new XElement(Svg + "g", Inherited(outer), inner) : inner);
+            copy, (inner, outer) => Inherited(outer).Any() ? Group(Inherited(outer)).Add(inner) : inner);
+
+    private static SvgElement Group(IEnumerable<KeyValuePair<string, string>> paint)
+    {
+        var group = new SvgElement("g");
+        foreach (var (name, value) in paint)
+        {
+            group.Set(name, value);
+        }
+
+        return group;
+    }
 
     // Whatever is referred to is borrowed under a fresh id, so ids of different files never clash.
-    private XElement Copy(SvgFile file, XElement original)
+    private SvgElement Copy(SvgFile file, SvgElement original)
     {
         if (original == file.Root)
         {
-            return new XElement(Svg + "g", Inherited(original), original.Elements().Select(child => Copy(file, child)));
+            return Group(Inherited(original)).Add(original.Children.Select(child => Copy(file, child)));
         }
 
-        var copy = new XElement(Svg + original.Name.LocalName);
-        foreach (var attribute in original.Attributes())
+        var copy = new SvgElement(original.Name);
+        foreach (var (name, value) in original.Attributes)
         {
-            var name = attribute.Name.LocalName;
             if (name == "href")
             {
-                copy.SetAttributeValue(name, "#" + Borrow(file, attribute.Value));
+                copy.Set(name, "#" + Borrow(file, value));
             }
-            else if (attribute.Value.Contains("url("))
+            else if (value.Contains("url("))
             {
-                copy.SetAttributeValue(name, Url().Replace(attribute.Value, Rewrite));
+                copy.Set(name, Url().Replace(value, Rewrite));
             }
-            else if (name != "id" && !attribute.IsNamespaceDeclaration)
+            else if (name != "id")
             {
-                copy.SetAttributeValue(name, attribute.Value);
+                copy.Set(name, value);
             }
         }
 
-        if (original.Name.LocalName == "style")
+        if (original.Name == "style")
         {
-            copy.Value = original.Value;
+            copy.Text = original.Text;
         }
-        else if (original.Name.LocalName == "defs")
+        else if (original.Name == "defs")
         {
-            copy.Add(original.Elements(Svg + "style"));
+            copy.Add(original.Children.Where(child => child.Name == "style"));
         }
         else
         {
-            copy.Add(original.Elements().Select(child => Copy(file, child)));
+            copy.Add(original.Children.Select(child => Copy(file, child)));
         }
 
         return copy;
@@ -107,7 +118,7 @@ internal sealed partial class SvgCutter
 
         _borrowed[original] = id = $"b{_borrowed.Count}";
         var copy = Copy(file!, original);
-        copy.SetAttributeValue("id", id);
+        copy.Set("id", id);
         _definitions.Add(copy);
         return id;
     }

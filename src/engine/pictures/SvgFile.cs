@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -8,7 +6,7 @@ namespace Brambleway.Engine.Pictures;
 /// <summary>The markup of one SVG file, with its elements indexed by id; safe to read from any thread.</summary>
 internal sealed class SvgFile
 {
-    private readonly Dictionary<string, XElement> _elements = [];
+    private readonly Dictionary<string, SvgElement> _elements = [];
 
     public SvgFile(ResourceFile source)
     {
@@ -16,18 +14,18 @@ internal sealed class SvgFile
         try
         {
             using var content = source.Open();
-            Root = XDocument.Load(content).Root!;
+            Root = SvgReader.Read(content);
         }
-        catch (XmlException error)
+        catch (SvgSyntaxException error)
         {
-            throw new InvalidDataException($"{Path}:{error.LineNumber}: {error.Message}", error);
+            throw new InvalidDataException($"{Path}:{error.Line}: {error.Message}", error);
         }
 
         foreach (var element in Root.Descendants())
         {
             if (element.Attribute("id") is { } id)
             {
-                _elements.TryAdd(id.Value, element);
+                _elements.TryAdd(id, element);
             }
         }
     }
@@ -36,7 +34,7 @@ internal sealed class SvgFile
 
     public string Path => Source.FileName;
 
-    public XElement Root { get; }
+    public SvgElement Root { get; }
 
     public SKRect ViewBox =>
         Box(Root, "viewBox") ?? throw new InvalidDataException($"{Path}: the picture has no viewBox.");
@@ -44,10 +42,10 @@ internal sealed class SvgFile
     /// <summary>Whether pictures are drawn in place about the file's origin, which then is their pivot.</summary>
     public bool PivotsOnOrigin => ViewBox is { Left: < 0 } or { Top: < 0 };
 
-    public XElement? Find(string id) => _elements.GetValueOrDefault(id);
+    public SvgElement? Find(string id) => _elements.GetValueOrDefault(id);
 
     /// <summary>Finds what a resource path names: an id in any case, perhaps after the file's name and "_".</summary>
-    public XElement? FindPart(string name)
+    public SvgElement? FindPart(string name)
     {
         var prefix = System.IO.Path.GetFileName(Source.Path) + "_";
         return Find(name)
@@ -55,12 +53,12 @@ internal sealed class SvgFile
             ?? (name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? FindPart(name[prefix.Length..]) : null);
     }
 
-    public SKRect? Box(XElement element, string attribute) =>
+    public SKRect? Box(SvgElement element, string attribute) =>
         FourNumbers(element, attribute) is { } box ? SKRect.Create(box.X, box.Y, box.Z, box.W) : null;
 
-    public Vector4? FourNumbers(XElement element, string attribute)
+    public Vector4? FourNumbers(SvgElement element, string attribute)
     {
-        if (element.Attribute(attribute)?.Value is not { } text)
+        if (element.Attribute(attribute) is not { } text)
         {
             return null;
         }

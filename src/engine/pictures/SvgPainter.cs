@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -10,15 +9,15 @@ namespace Brambleway.Engine.Pictures;
 /// </summary>
 internal sealed class SvgPainter
 {
-    private readonly Dictionary<string, XElement> _elements = [];
-    private readonly HashSet<XElement> _using = [];
+    private readonly Dictionary<string, SvgElement> _elements = [];
+    private readonly HashSet<SvgElement> _using = [];
     private readonly SKCanvas _canvas;
     private SKRect _covered = SKRect.Empty;
 
     // Where the clips let ink show, in the recording's space.
     private SKRect _clip;
 
-    private SvgPainter(XElement root, SKCanvas canvas, SKRect viewport)
+    private SvgPainter(SvgElement root, SKCanvas canvas, SKRect viewport)
     {
         (_canvas, _clip) = (canvas, viewport);
         canvas.ClipRect(viewport);
@@ -26,13 +25,13 @@ internal sealed class SvgPainter
         {
             if (element.Attribute("id") is { } id)
             {
-                _elements.TryAdd(id.Value, element);
+                _elements.TryAdd(id, element);
             }
         }
     }
 
     /// <summary>The recording of a document, and the bounds of what it inks within its viewport, y down.</summary>
-    public static (SKPicture Picture, SKRect Covered) Paint(XElement root)
+    public static (SKPicture Picture, SKRect Covered) Paint(SvgElement root)
     {
         var size = new SKSize(Number(root, "width") ?? 0, Number(root, "height") ?? 0);
         using var recorder = new SKPictureRecorder();
@@ -47,17 +46,17 @@ internal sealed class SvgPainter
         return (recorder.EndRecording(), painter._covered);
     }
 
-    private void Children(XElement parent, Style style)
+    private void Children(SvgElement parent, Style style)
     {
-        foreach (var child in parent.Elements())
+        foreach (var child in parent.Children)
         {
             Draw(child, style);
         }
     }
 
-    private void Draw(XElement element, Style inherited)
+    private void Draw(SvgElement element, Style inherited)
     {
-        var kind = element.Name.LocalName;
+        var kind = element.Name;
         if (kind is not ("g" or "use" or "path" or "rect" or "circle" or "ellipse"))
         {
             return;
@@ -199,9 +198,9 @@ internal sealed class SvgPainter
         return paint;
     }
 
-    private SKShader Gradient(XElement gradient, SKPath shape)
+    private SKShader Gradient(SvgElement gradient, SKPath shape)
     {
-        var stops = gradient.Elements().Where(stop => stop.Name.LocalName == "stop").ToList();
+        var stops = gradient.Children.Where(stop => stop.Name == "stop").ToList();
         if (stops.Count == 0)
         {
             // A gradient without stops paints nothing.
@@ -222,7 +221,7 @@ internal sealed class SvgPainter
         var local = Attribute(gradient, "gradientUnits") == "userSpaceOnUse"
             ? SKMatrix.Identity
             : BoxMatrix(shape.TightBounds);
-        if (gradient.Name.LocalName == "radialGradient")
+        if (gradient.Name == "radialGradient")
         {
             var centre = new SKPoint(Fraction(gradient, "cx") ?? 0.5f, Fraction(gradient, "cy") ?? 0.5f);
             return SKShader.CreateRadialGradient(
@@ -242,13 +241,13 @@ internal sealed class SvgPainter
         SKMatrix.CreateScale(box.Width, box.Height).PostConcat(SKMatrix.CreateTranslation(box.Left, box.Top));
 
     // The shapes of a clip path, in the space of what it clips.
-    private SKPath ClipOf(XElement clip)
+    private SKPath ClipOf(SvgElement clip)
     {
         using var outline = new SKPathBuilder();
         var own = TransformOf(clip);
-        foreach (var child in clip.Elements())
+        foreach (var child in clip.Children)
         {
-            var element = child.Name.LocalName == "use" ? Target(child) : child;
+            var element = child.Name == "use" ? Target(child) : child;
             if (element is null || Shape(element) is not { } shape)
             {
                 continue;
@@ -269,10 +268,10 @@ internal sealed class SvgPainter
         return outline.Snapshot();
     }
 
-    private static SKPath? Shape(XElement element)
+    private static SKPath? Shape(SvgElement element)
     {
         using var path = new SKPathBuilder();
-        switch (element.Name.LocalName)
+        switch (element.Name)
         {
             case "path":
                 return SKPath.ParseSvgPathData(Attribute(element, "d") ?? "") ?? new SKPath();
@@ -311,7 +310,7 @@ internal sealed class SvgPainter
         return path.Snapshot();
     }
 
-    private void Transform(XElement element)
+    private void Transform(SvgElement element)
     {
         var matrix = TransformOf(element);
         if (!matrix.IsIdentity)
@@ -320,7 +319,7 @@ internal sealed class SvgPainter
         }
     }
 
-    private static SKMatrix TransformOf(XElement element)
+    private static SKMatrix TransformOf(SvgElement element)
     {
         var matrix = SKMatrix.Identity;
         if (Attribute(element, "transform") is not { } text)
@@ -354,16 +353,13 @@ internal sealed class SvgPainter
         return matrix;
     }
 
-    private XElement? Target(XElement use) =>
-        (Attribute(use, "href") ?? use.Attributes().FirstOrDefault(it => it.Name.LocalName == "href")?.Value) is
-        ['#', .. var id]
-            ? _elements.GetValueOrDefault(id)
-            : null;
+    private SvgElement? Target(SvgElement use) =>
+        Attribute(use, "href") is ['#', .. var id] ? _elements.GetValueOrDefault(id) : null;
 
-    private XElement? Reference(XElement element, string attribute) =>
+    private SvgElement? Reference(SvgElement element, string attribute) =>
         Attribute(element, attribute) is { } url ? Find(url) : null;
 
-    private XElement? Find(string url) =>
+    private SvgElement? Find(string url) =>
         url.StartsWith("url(", StringComparison.Ordinal)
             ? _elements.GetValueOrDefault(url[4..].TrimEnd(')').Trim('\'', '"', ' ').TrimStart('#'))
             : null;
@@ -387,18 +383,18 @@ internal sealed class SvgPainter
             : throw new InvalidDataException($"The colour \"{text}\" cannot be read.");
     }
 
-    private static string? Attribute(XElement element, string name) => element.Attribute(name)?.Value;
+    private static string? Attribute(SvgElement element, string name) => element.Attribute(name);
 
-    private static float? Number(XElement element, string name) =>
+    private static float? Number(SvgElement element, string name) =>
         Attribute(element, name) is { } text ? Numbers(text.Replace("px", "")) is [var value, ..] ? value : null : null;
 
     // A gradient's coordinates and a stop's offset may be fractions or percentages.
-    private static float? Fraction(XElement element, string name) =>
+    private static float? Fraction(SvgElement element, string name) =>
         Attribute(element, name) is { } text
             ? text.EndsWith('%') ? Numbers(text[..^1]) is [var percent] ? percent / 100 : null : Number(element, name)
             : null;
 
-    private static SKRect? Box(XElement element, string name) =>
+    private static SKRect? Box(SvgElement element, string name) =>
         Attribute(element, name) is { } text && Numbers(text) is [var x, var y, var width, var height]
             ? SKRect.Create(x, y, width, height)
             : null;
@@ -435,7 +431,7 @@ internal sealed class SvgPainter
         public static Style Initial { get; } =
             new("#000", 1, false, null, 1, 1, SKStrokeCap.Butt, SKStrokeJoin.Miter, 4, null, 0);
 
-        public Style With(XElement element)
+        public Style With(SvgElement element)
         {
             if (!element.HasAttributes)
             {

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Brambleway.Engine.Pictures;
@@ -10,11 +9,11 @@ internal static class SvgRecorder
     private static readonly SKRect Anywhere = new(-4096, -4096, 4096, 4096);
 
     /// <summary>Records a file's root or one of its elements; without a box, its bounds are measured.</summary>
-    public static Recording Record(SvgLibrary library, SvgFile file, XElement element, SKRect? box, bool centred)
+    public static Recording Record(SvgLibrary library, SvgFile file, SvgElement element, SKRect? box, bool centred)
     {
         var window = box ?? Anywhere;
         var document = SvgCutter.Cut(library, file, element, window);
-        var key = RecordingStore.KeyOf(document.ToString(SaveOptions.DisableFormatting), box, centred);
+        var key = RecordingStore.KeyOf(document.ToString(), box, centred);
         if (library.Kept.Find(key) is { } kept)
         {
             return kept;
@@ -42,7 +41,7 @@ internal static class SvgRecorder
     /// <summary>Records a small picture once, so that the first real one finds its code ready.</summary>
     public static void WarmUp()
     {
-        var markup = XElement.Parse("""
+        var markup = SvgReader.Parse("""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9" width="9" height="9"><defs>
             <linearGradient id="a"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
             <clipPath id="b"><circle r="4"/></clipPath><ellipse id="c" rx="2" ry="1" opacity=".5"/></defs>

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Pictures;
 using SkiaSharp;
@@ -94,7 +93,18 @@ public sealed class SvgPainterTests
         Assert.Contains("ruddy", fault.Message);
     }
 
-    private static XElement Document(string body) => XElement.Parse(
+    [Fact]
+    public void MarkupThatCannotBeReadIsAFaultThatNamesTheFileAndLine()
+    {
+        using var studio = new Studio();
+        studio.AddPicture("Own/broken", "0 0 9 9", "\n<g>\n<rect width='9'></g>");
+
+        var fault = Assert.Throws<InvalidDataException>(() => Resources.Require<Sprite>("Own/broken"));
+
+        Assert.StartsWith("Own/broken.svg:3: ", fault.Message);
+    }
+
+    private static SvgElement Document(string body) => SvgReader.Parse(
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">{body}</svg>""");
 
     private static SKRect Round(SKRect area) =>
