@@ -150,6 +150,10 @@ public sealed partial class SlotController : Component
 
     public bool CheckInOtherController(SlotController other) => _otherSlotControllers.Contains(other);
 
+    /// <summary>Whether another slot of this picture holds the icon, or is fixed to it.</summary>
+    public bool IsElsewhereInPicture(int value) =>
+        _otherSlotControllers.Exists(other => other.slotValue == value || other.defaultSlotValue == value);
+
     public void RunController()
     {
         _currentTreeController?.Stop();

@@ -21,6 +21,8 @@ public sealed class PlacingTests
     [InlineData("1234", 1, 4, "1234", "MGFB")] // onto a fixed slot
     [InlineData("1234", 4, 1, "1234", "MGFB")] // out of a fixed slot
     [InlineData("4204", 1, 3, "4204", "BG-B")] // into a picture whose fixed slot has that character
+    [InlineData("4034", 3, 1, "3004", "F--B")] // onto one whom the source's picture holds fast: a move
+    [InlineData("3224", 1, 3, "0234", "-GFB")] // onto one who stands in the source's picture too: a move
     public void Dragging_from_slot_to_slot(
         string before, int from, int to, string after, string figures) => GameHost.Play(game =>
     {

@@ -122,10 +122,11 @@ public sealed partial class GameView
             return;
         }
 
-        // Within a picture, the slots trade by themselves.
+        // Within a picture, the slots trade by themselves. Across pictures the two trade places, unless the source's
+        // picture has the other one already: then the source only empties, so nobody stands in a picture twice.
         if (!source.CheckInOtherController(target))
         {
-            if (target.slotValue > 0)
+            if (target.slotValue > 0 && !source.IsElsewhereInPicture(target.slotValue))
             {
                 source.SetSlotValue(target.slotValue, needRefresh: false);
             }
