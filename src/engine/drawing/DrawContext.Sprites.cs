@@ -105,7 +105,10 @@ public sealed partial class DrawContext
         }
         else if (Select(_white, _target.Scale, corners, color))
         {
-            Add(corners, Quad.Between(_rasterSize / 2 - Vector2.One / 4, _rasterSize / 2 + Vector2.One / 4));
+            // The very middle of the white raster: a smaller target shrinks it to one texel beside its clear margin,
+            // and any reach off the middle would blend that margin in.
+            var middle = _rasterSize / 2;
+            Add(corners, Quad.Between(middle, middle));
         }
     }
 

@@ -1,3 +1,4 @@
+using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Tests.Drawing;
 using Brambleway.Engine.Ui;
 
@@ -25,6 +26,22 @@ public sealed class AppearanceTests : IDisposable
             $"{{UiRect: {{Size: [400, 100]}}, UiImage: {{Sprite: square, Color: '#ff0000', {keys}}}}}", _root);
 
         Assert.Equal(expected, _studio.ColorsAt((100, 25), (100, -25), (-100, -25), (-100, 25)));
+    }
+
+    // A small capture shrinks the white that plain colour is cut from to one texel, which must not blend its margin in.
+    [Theory]
+    [InlineData(200, 100)]
+    [InlineData(160, 90)]
+    [InlineData(90, 160)]
+    public void A_plain_colour_stays_flat_in_a_capture_of_any_size(int width, int height)
+    {
+        _studio.Create("{UiRect: {Size: 400}, UiImage: {Color: '#ff0000'}}", _root);
+        var picture = new Texture(width, height);
+
+        World.Get<Renderer>().Capture(picture);
+
+        var colours = Enumerable.Range(0, width * height).Select(i => Studio.Hex(picture.PixelAt(i % width, i / width)));
+        Assert.Equal([Red, White], colours.Distinct().Order());
     }
 
     [Fact]
