@@ -28,7 +28,7 @@ internal sealed class Stage : IDisposable
         _game.FinishStarting();
     }
 
-    /// <summary>Raised with the milliseconds that each frame took, from taking the events to showing the picture.</summary>
+    /// <summary>Raised with the milliseconds that each frame took, from taking the events to showing it.</summary>
     public event Action<double>? Timed;
 
     public Pace Pace { get; set; }
@@ -49,11 +49,16 @@ internal sealed class Stage : IDisposable
         _game.Frame();
         var taken = Stopwatch.GetElapsedTime(start);
         if (_fault is not null)
+        {
             throw new InvalidOperationException("A callback of the game failed.", _fault);
+        }
 
         Timed?.Invoke(taken.TotalMilliseconds);
         if (Pace == Pace.Real && taken.TotalSeconds < FrameSeconds)
+        {
             Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds) - taken);
+        }
+
         return taken.TotalMilliseconds;
     }
 
@@ -61,7 +66,9 @@ internal sealed class Stage : IDisposable
     {
         var end = _clock.Now.AddSeconds(seconds);
         while (_clock.Now < end)
+        {
             Step();
+        }
     }
 
     public void RunUntil(Func<bool> holds, string what)
@@ -70,7 +77,10 @@ internal sealed class Stage : IDisposable
         while (!holds())
         {
             if (_clock.Now > end)
+            {
                 throw new TimeoutException($"Waited in vain for {what} in {Scenes.CurrentName}.");
+            }
+
             Step();
         }
     }
@@ -95,10 +105,15 @@ internal sealed class Stage : IDisposable
     public unsafe double? Minimise(TimeSpan span)
     {
         using (var windows = SDL_GetWindows()!)
+        {
             SDL_MinimizeWindow(windows[0]);
+        }
+
         RunFor(TimeSpan.FromSeconds(1));
         if (!_game.World.IsPaused)
+        {
             return null;
+        }
 
         var before = Environment.CpuUsage.TotalTime;
         var waited = RunFor(span);
@@ -111,7 +126,10 @@ internal sealed class Stage : IDisposable
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < span)
+        {
             _game.Frame();
+        }
+
         return watch.Elapsed;
     }
 }

@@ -62,7 +62,9 @@ public sealed unsafe class DesktopGame : IDisposable
         HeadStart.FromLastTime(_data.Cache);
         World = new World(new Host
         {
+#pragma warning disable RS0030 // the window is the host that hands out the game's time
             Clock = clock ?? TimeProvider.System,
+#pragma warning restore RS0030
             AssetsFolder = own.AssetsFolder != ""
                 ? Path.GetFullPath(own.AssetsFolder)
                 : Path.Combine(AppContext.BaseDirectory, "assets"),
@@ -99,7 +101,9 @@ public sealed unsafe class DesktopGame : IDisposable
         try
         {
             if (!Scenes.LoadNow(StartScene))
+            {
                 throw new StartupException($"The game's files are missing from {World.Host.AssetsFolder}.");
+            }
         }
         catch (DataException damage)
         {
@@ -123,7 +127,10 @@ public sealed unsafe class DesktopGame : IDisposable
             while (IsRunning)
             {
                 if (_alerts.Count > 0 && !World.IsPaused)
+                {
                     ShowAlerts();
+                }
+
                 pacer.Wait(World.FrameRate);
                 Frame();
             }
@@ -146,7 +153,9 @@ public sealed unsafe class DesktopGame : IDisposable
         };
         _speakers.Start();
         if (Resources.Load<Sprite>(Icon) is { } icon)
+        {
             _window.SetIcon(icon.ToTexture(128, 128));
+        }
     }
 
     /// <summary>Takes the events, then runs and shows one frame. Minimised, it only waits for events.</summary>
@@ -154,22 +163,34 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         SDL_Event message;
         if (World.IsPaused)
+        {
             SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+        }
+
         while (SDL_PollEvent(&message))
+        {
             Handle(message);
+        }
+
         if (!IsRunning || (World.IsPaused && !World.RunsWhileMinimised))
+        {
             return;
+        }
 
         _renderer.Output = World.IsPaused ? null : _window.Target;
         World.Step();
         if (!World.IsPaused)
+        {
             _window.Present();
+        }
 
         if (GameTime.Real >= _settledAt)
         {
             _settledAt = null;
             if (NativeHeap.CollectorHoldsSpare)
+            {
                 NativeHeap.HandBack();
+            }
         }
 
         if (_keepsScreenAwake != World.KeepScreenAwake)
@@ -225,7 +246,10 @@ public sealed unsafe class DesktopGame : IDisposable
         _alerts.Clear();
         _isInBox = true;
         if (news.Count > 0)
+        {
             _window.Tell(string.Join('\n', news));
+        }
+
         _isInBox = false;
     }
 

@@ -144,7 +144,9 @@ internal sealed class RecordingStore
             foreach (var part in new DirectoryInfo(_folder).EnumerateFiles("*.part"))
             {
                 // Compared with the file system's own clock, not the game's.
+#pragma warning disable RS0030 // file times are the system's, so only the system's clock can age them
                 if (part.LastWriteTimeUtc < TimeProvider.System.GetUtcNow().UtcDateTime - UnfinishedFor)
+#pragma warning restore RS0030
                 {
                     part.Delete();
                 }

@@ -32,7 +32,9 @@ internal sealed partial class SvgCutter
         var document = new SvgElement("svg")
             .Set("width", Number(window.Width))
             .Set("height", Number(window.Height))
-            .Set("viewBox", $"{Number(window.Left)} {Number(window.Top)} {Number(window.Width)} {Number(window.Height)}");
+            .Set(
+                "viewBox",
+                $"{Number(window.Left)} {Number(window.Top)} {Number(window.Width)} {Number(window.Height)}");
         if (element != file.Root)
         {
             document.Add(file.Root.Descendants().Where(part => part.Name == "style"));

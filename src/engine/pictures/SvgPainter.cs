@@ -297,7 +297,8 @@ internal sealed class SvgPainter
             case "circle" when Number(element, "r") is > 0 and var r:
                 path.AddCircle(Number(element, "cx") ?? 0, Number(element, "cy") ?? 0, r, SKPathDirection.Clockwise);
                 break;
-            case "ellipse" when (Number(element, "rx") ?? 0, Number(element, "ry") ?? 0) is ( > 0, > 0) and var (ex, ey):
+            case "ellipse"
+                when (Number(element, "rx") ?? 0, Number(element, "ry") ?? 0) is ( > 0, > 0) and var (ex, ey):
                 var (cx, cy) = (Number(element, "cx") ?? 0, Number(element, "cy") ?? 0);
                 path.AddOval(new SKRect(cx - ex, cy - ey, cx + ex, cy + ey), SKPathDirection.Clockwise);
                 break;

@@ -21,7 +21,9 @@ public partial class WebRequestDownload
     private volatile bool _isDone;
 
     /// <param name="url">The address that a file's name is appended to.</param>
+#pragma warning disable RS0030 // made outside any host, a download can time its stalls only by the system's clock
     public WebRequestDownload(string url) : this(url, TimeProvider.System) { }
+#pragma warning restore RS0030
 
     internal WebRequestDownload(string url, TimeProvider clock)
     {
