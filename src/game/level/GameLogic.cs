@@ -164,7 +164,8 @@ public sealed partial class GameLogic : Component
             return;
         }
 
-        characterPos = string.Join(';', slots.Select(slot => slot.GetPosInfo()));
+        // The hidden slots that dress the pictures are in picture 0: they are the stage's, not the player's.
+        characterPos = string.Join(';', slots.Where(slot => slot.sceneId > 0).Select(slot => slot.GetPosInfo()));
         if (isTip)
         {
             return;

@@ -31,7 +31,7 @@ public class PlayedLevelTests
             },
             settings: service.Settings);
 
-        // An arrangement ends with the hidden slots that dress the pictures; their scene is 0.
+        // The arrangement names the level's own slots only, not the hidden ones that dress the pictures.
         var heard = service.Events.Select(it =>
             $"{it.GetProperty("level")} {Regex.Replace(TrackingService.Describe(it), Unsteady, "~")}");
         Assert.Equal(
@@ -40,8 +40,8 @@ public class PlayedLevelTests
                 "1003 $login",
                 "1003 levelStart 1",
                 "1003 storyline ~ 3 0  1 0",
-                "1003 storyline ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1;0,1,1;0,2,1 4 0",
-                "1003 levelEnd ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1;0,1,1;0,2,1 4 0 2",
+                "1003 storyline ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1 4 0",
+                "1003 levelEnd ~ 1 1 1,1,3;1,2,2;2,1,2;2,2,1 4 0 2",
                 "1003 interstitial 1 1  ReachableViaLocalAreaNetwork",
                 "1003 interstitial 2 1  ReachableViaLocalAreaNetwork",
                 "1003 interstitial 3 2 Cooldown ReachableViaLocalAreaNetwork",
