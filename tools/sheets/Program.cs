@@ -9,6 +9,8 @@ const string Usage = """
           checks a level, and draws it empty, solved and in each outcome; or in arrangements such as "mabel _ | pip"
       film FOLDER NUMBER ARRANGEMENT
           the arrangement's last full picture, at ten frames a second
+      catalogue FOLDER
+          every backdrop, prop, effect, mood and gesture that a story can name, and a list of the sounds
     """;
 
 try
@@ -22,6 +24,9 @@ try
             return LevelSheets.Draw(folder, level, arrangements) ? 0 : 1;
         case ["film", var folder, var level, var arrangement]:
             LevelSheets.Film(folder, level, arrangement);
+            return 0;
+        case ["catalogue", var folder]:
+            Catalogue.Draw(folder);
             return 0;
         default:
             Console.Error.WriteLine(Usage);

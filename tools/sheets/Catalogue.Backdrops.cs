@@ -1,0 +1,94 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Game.Level.Story.Staging;
+using SkiaSharp;
+
+namespace Brambleway.Sheets;
+
+internal sealed partial class Catalogue
+{
+    private const float BackdropScale = 0.6f;
+    private const int RulerRoom = 38;
+    private const int LabelRoom = 24;
+
+    private static readonly (string Kind, int Pictures)[] Kinds =
+        [("one", 1), ("two stacked", 2), ("three stacked", 3), ("two by two", Panel.Most)];
+
+    /// <summary>Each backdrop as the home view of each kind of picture shows it, with a ruler in design lengths.</summary>
+    private void DrawBackdrops()
+    {
+        var names = NamesIn("Backdrops/", ".svg").Where(name => name != "Pieces").ToList();
+        foreach (var (page, onPage) in names.Chunk(OnPage).Index())
+        {
+            using var gallery = new Gallery();
+            foreach (var name in onPage)
+            {
+                gallery.Heading($"backdrop: {name}");
+                var whole = Resources.Require<Sprite>("Backdrops/" + name);
+                var size = Panel.Backdrop.Size * BackdropScale;
+                using var texture = whole.ToTexture((int)size.X, (int)size.Y);
+                using var picture = ImageOf(texture);
+                foreach (var (kind, pictures) in Kinds)
+                {
+                    var panel = Panel.Of(0, pictures, Panel.UsualZoom(pictures));
+                    var view = panel.View;
+                    var slots = string.Join(" | ", new[] { 3, 2 }.Select(count =>
+                        string.Join(' ', Panel.UsualPlaces(pictures, count))));
+                    gallery.Add(
+                        Ruled(picture, view, gallery),
+                        $"{kind}, zoom {panel.Zoom:0.##}",
+                        $"±{view.Width / 2:0}, up to {view.Top:0}; slots {slots}");
+                }
+            }
+
+            gallery.Save(PathOf($"backdrops-{page + 1}"));
+        }
+    }
+
+    /// <summary>The part of the backdrop that a view shows, with the ground line and rulers along two sides.</summary>
+    private static SKImage Ruled(SKImage whole, Rect view, Gallery gallery)
+    {
+        var (width, height) = (view.Width * BackdropScale, view.Height * BackdropScale);
+        var (left, top) = (RulerRoom, 10f);
+        using var surface = SKSurface.Create(new SKImageInfo(
+            (int)(left + width + 16), (int)(top + height + LabelRoom)));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        var source = SKRect.Create(
+            (view.X - Panel.Backdrop.X) * BackdropScale, (Panel.Backdrop.Top - view.Top) * BackdropScale, width, height);
+        canvas.DrawImage(whole, source, SKRect.Create(left, top, width, height), SKSamplingOptions.Default);
+
+        using var font = gallery.Font(Gallery.NoteSize);
+        using var ink = new SKPaint { Color = Gallery.Ink, IsAntialias = true, StrokeWidth = 1 };
+        using var ground = new SKPaint
+        {
+            Color = Gallery.Ink.WithAlpha(150), IsAntialias = true, StrokeWidth = 1.5f,
+            PathEffect = SKPathEffect.CreateDash([6, 4], 0),
+        };
+        float X(float x) => left + ((x - view.X) * BackdropScale);
+        float Y(float y) => top + ((view.Top - y) * BackdropScale);
+
+        canvas.DrawLine(left, Y(0), left + width, Y(0), ground);
+        var bottom = top + height;
+        for (var x = MathF.Ceiling(view.X / 50) * 50; x <= view.Right; x += 50)
+        {
+            var isLabelled = x % 100 == 0;
+            canvas.DrawLine(X(x), bottom, X(x), bottom + (isLabelled ? 7 : 4), ink);
+            if (isLabelled)
+            {
+                canvas.DrawText($"{x:0}", X(x), bottom + 20, SKTextAlign.Center, font, ink);
+            }
+        }
+
+        for (var y = 0f; y <= view.Top; y += 50)
+        {
+            var isLabelled = y % 100 == 0;
+            canvas.DrawLine(left - (isLabelled ? 7 : 4), Y(y), left, Y(y), ink);
+            if (isLabelled)
+            {
+                canvas.DrawText($"{y:0}", left - 9, Y(y) + 5, SKTextAlign.Right, font, ink);
+            }
+        }
+
+        return surface.Snapshot();
+    }
+}
