@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Brambleway.Benchmarks.Measures;
 using Brambleway.Desktop;
 using Brambleway.Desktop.Window;
-using Brambleway.Testing;
 using SDL;
 using static SDL.SDL3;
 

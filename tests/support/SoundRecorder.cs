@@ -5,10 +5,10 @@ namespace Brambleway.Testing;
 /// <summary>Stands in for a sound device: it pulls the mix as the frames go by, and measures what it hears.</summary>
 public sealed class SoundRecorder
 {
-    private readonly TestHost _host;
+    private readonly SteppedHost _host;
     private readonly Mixer _mixer = World.Get<Mixer>();
 
-    public SoundRecorder(TestHost host)
+    public SoundRecorder(SteppedHost host)
     {
         _host = host;
         _mixer.HasDevice = true;

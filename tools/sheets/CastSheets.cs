@@ -35,7 +35,7 @@ internal sealed class CastSheets : IDisposable
         "wear-party-hat turn",
     ];
 
-    private readonly TestHost _host = new();
+    private readonly SteppedHost _host = new();
     private readonly Camera _camera;
 
     private CastSheets() => _camera = _host.Create("""

@@ -1,7 +1,6 @@
 using Brambleway.Engine.Drawing;
 using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
-using Brambleway.Game.Tests.Level.Story;
 
 namespace Brambleway.Sheets;
 

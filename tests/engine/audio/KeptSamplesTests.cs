@@ -15,7 +15,7 @@ public sealed class KeptSamplesTests : IDisposable
     [Fact]
     public async Task MusicPlaysFromItsFileAcrossWindowsAndTheLoopsJoinAsItWasMade()
     {
-        using var host = new TestHost(new TestHostOptions { CacheFolder = _cache.Path });
+        using var host = new TestHost(new SteppedHostOptions { CacheFolder = _cache.Path });
         var device = new SoundRecorder(host);
         _ = new SceneObject().Add<SoundListener>();
         var clip = AddTune(host, Tune);
@@ -61,7 +61,7 @@ public sealed class KeptSamplesTests : IDisposable
     public async Task WhereNothingCanBeKeptTheMusicIsHeldInMemory()
     {
         File.WriteAllText(Path.Combine(_cache.Path, $"sounds-{KeptSamples.Version}"), "in the way");
-        using var host = new TestHost(new TestHostOptions { CacheFolder = _cache.Path });
+        using var host = new TestHost(new SteppedHostOptions { CacheFolder = _cache.Path });
 
         var samples = await AddTune(host, Tune).Samples;
 
@@ -78,7 +78,7 @@ public sealed class KeptSamplesTests : IDisposable
     // A world of its own, as at a later start, with the cache of the ones before.
     private async Task<short[]> KeptOnce(string recipe)
     {
-        using var host = new TestHost(new TestHostOptions { CacheFolder = _cache.Path });
+        using var host = new TestHost(new SteppedHostOptions { CacheFolder = _cache.Path });
         var samples = await AddTune(host, recipe).Samples;
         Assert.False(samples.IsInMemory);
         return samples.ReadAll();

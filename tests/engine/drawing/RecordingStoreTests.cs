@@ -98,7 +98,7 @@ public sealed class RecordingStoreTests : IDisposable
     // A world of its own, as at a later start, with the cache of the ones before.
     private string Draw(string colour)
     {
-        using var studio = new Studio(new TestHostOptions { CacheFolder = _cache.Path });
+        using var studio = new Studio(new SteppedHostOptions { CacheFolder = _cache.Path });
         studio.AddPicture("Shared/Parts", "0 0 9 9", $"""<rect id="block" width="50" height="50" fill="#{colour}"/>""");
         studio.AddPicture(
             "Own/Figure", "-100 -100 200 200", """<g id="body"><use href="../Shared/Parts.svg#block"/></g>""");

@@ -11,7 +11,7 @@ internal sealed class Studio : TestHost
     /// <summary>A blue square with a red upper left corner.</summary>
     public const string Flag = """<path d="M0 0h100v100H0z" fill="#00f"/><path d="M0 0h20v20H0z" fill="#f00"/>""";
 
-    public Studio(TestHostOptions? options = null)
+    public Studio(SteppedHostOptions? options = null)
         : base(options)
     {
         AddPicture("square", "0 0 100 100", """<rect width="100" height="100" fill="#fff"/>""");

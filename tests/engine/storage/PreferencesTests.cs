@@ -151,7 +151,7 @@ public sealed class PreferencesTests : IDisposable
     // The game switches the log off before it reads anything, and trouble with the store must be told all the same.
     private static TestHost Start(TempFolder folder)
     {
-        var host = new TestHost(new TestHostOptions { DataFolder = folder.Path, Settings = { ["Log"] = "false" } });
+        var host = new TestHost(new SteppedHostOptions { DataFolder = folder.Path, Settings = { ["Log"] = "false" } });
         Log.Enabled = false;
         return host;
     }

@@ -57,7 +57,7 @@ public sealed class WebCallTests
     [Fact]
     public void OfflineNothingIsSentButFilesAreRead()
     {
-        using var host = new TestHost(new TestHostOptions { Settings = { ["Network"] = "Offline" } });
+        using var host = new TestHost(new SteppedHostOptions { Settings = { ["Network"] = "Offline" } });
         using var folder = new TempFolder();
         using var server = new LoopbackServer(http => http.Response.WriteAsync("reached"));
         WebCall[] calls =

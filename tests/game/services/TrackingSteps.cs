@@ -26,14 +26,14 @@ internal static class TrackingSteps
     /// <summary>Waits, with the clock standing still, until every request has had its answer.</summary>
     public static void Settle(this GameHost game) => game.Await(() => !Network.IsBusy);
 
-    public static int CountLog(this TestHost game, string text) => game.LogLines.Count(line => line.Contains(text));
+    public static int CountLog(this SteppedHost game, string text) => game.LogLines.Count(line => line.Contains(text));
 
     /// <summary>The texts of all events raised so far. The log has them even when there is no service.</summary>
-    public static List<string> EventTexts(this TestHost game) =>
+    public static List<string> EventTexts(this SteppedHost game) =>
         [.. game.LogLines.Where(line => line.Contains(">TRACK-SF-EVENT:")).Select(line => line[line.IndexOf('{')..])];
 
     /// <summary>The events raised so far with one of these names, or else all, each as its name and values.</summary>
-    public static List<string> Raised(this TestHost game, params string[] names) =>
+    public static List<string> Raised(this SteppedHost game, params string[] names) =>
     [
         .. game.EventTexts()
             .Select(text => TrackingService.Describe(JsonElement.Parse(text)))

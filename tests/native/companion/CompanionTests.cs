@@ -12,7 +12,7 @@ public sealed class CompanionTests : IDisposable
     private readonly List<string> _replies = [];
     private TestHost _host;
 
-    public CompanionTests() => _host = Start(new TestHostOptions());
+    public CompanionTests() => _host = Start(new SteppedHostOptions());
 
     private IEnumerable<string> ReplyActions => _replies.Select(reply => reply.Split(' ')[^1]);
 
@@ -22,7 +22,7 @@ public sealed class CompanionTests : IDisposable
     public void TheDeviceIdAndTheConsentOutliveARestart()
     {
         using var data = new TempFolder();
-        Restart(new TestHostOptions { DataFolder = data.Path, Settings = { ["Network"] = "Offline" } });
+        Restart(new SteppedHostOptions { DataFolder = data.Path, Settings = { ["Network"] = "Offline" } });
         int[] queries = [7050, 126, 138, 4242];
         Assert.Equal(["1", "DESKTOP", "11", ""], queries.Select(query => _native.CallAction_Retstr(query)));
         var id = _native.GetDeviceUID();
@@ -34,9 +34,9 @@ public sealed class CompanionTests : IDisposable
             ["Companion accepted ImpactFeedback: 2", "Companion accepted RegisterNotifications: "],
             _host.LogLines.Where(line => line.StartsWith("Companion accepted", StringComparison.Ordinal)));
 
-        Restart(new TestHostOptions { DataFolder = data.Path });
+        Restart(new SteppedHostOptions { DataFolder = data.Path });
         Assert.Equal((id, GDPRConsentStatus.NO_USER_CONSENT), (_native.GetDeviceUID(), _native.GetGDPRAdsConsent()));
-        Restart(new TestHostOptions());
+        Restart(new SteppedHostOptions());
         Assert.NotEqual(id, _native.GetDeviceUID());
         Assert.Empty(_replies);
     }
@@ -88,7 +88,7 @@ public sealed class CompanionTests : IDisposable
     [Fact]
     public void SettingsSwitchEachKindOffWithoutLeavingACallerWaiting()
     {
-        Restart(new TestHostOptions
+        Restart(new SteppedHostOptions
         {
             Settings = { ["Banners"] = "false", ["Interstitials"] = "false", ["RewardedVideos"] = "false" },
         });
@@ -145,7 +145,7 @@ public sealed class CompanionTests : IDisposable
     [InlineData("ar")]
     public void EveryCardPlaysThroughAndItsWordsFit(string language)
     {
-        Restart(new TestHostOptions { Settings = { ["Language"] = language } });
+        Restart(new SteppedHostOptions { Settings = { ["Language"] = language } });
         _host.FrameLength = 0.25;
         _native.ShowBanner("", '5', -2, -2);
         for (var round = 0; round < 5; round++)
@@ -163,7 +163,7 @@ public sealed class CompanionTests : IDisposable
         Assert.DoesNotContain(_host.LogEntries, entry => entry.Level != LogLevel.Info);
     }
 
-    private TestHost Start(TestHostOptions options)
+    private TestHost Start(SteppedHostOptions options)
     {
         var host = new TestHost(options);
         NativeLayer.Install();
@@ -171,7 +171,7 @@ public sealed class CompanionTests : IDisposable
         return host;
     }
 
-    private void Restart(TestHostOptions options)
+    private void Restart(SteppedHostOptions options)
     {
         _host.Dispose();
         _host = Start(options);

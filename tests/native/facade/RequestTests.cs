@@ -104,7 +104,7 @@ public sealed class RequestTests : IDisposable
     [InlineData("Offline", "AUDIT", "0", 0)]
     public void ASubscriberLearnsWhyNoVideoPlays(string network, string channel, string ready, int expected)
     {
-        using var host = new TestHost(new TestHostOptions { Settings = { ["Network"] = network } });
+        using var host = new TestHost(new SteppedHostOptions { Settings = { ["Network"] = network } });
         var layer = new RecordingLayer { Answers = { [126] = channel, [52] = ready } };
         var reason = 0;
         _native.OnRewardedVideoNotReady = why => reason = why;

@@ -1,6 +1,6 @@
-namespace Brambleway.Testing;
+namespace Brambleway.Engine.Hosting;
 
-/// <summary>Places in the checkout that the tests were built from.</summary>
+/// <summary>Places in the checkout that a tool or test was built from.</summary>
 public static class Repository
 {
     public static string Root { get; } = FindRoot(new DirectoryInfo(AppContext.BaseDirectory));

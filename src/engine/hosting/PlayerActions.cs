@@ -1,27 +1,27 @@
 using Brambleway.Engine.Pointer;
 using Brambleway.Engine.Ui;
 
-namespace Brambleway.Testing;
+namespace Brambleway.Engine.Hosting;
 
 /// <summary>What a player does with the pointer, aimed at objects; whatever lies on top still gets the input.</summary>
 public static class PlayerActions
 {
     /// <summary>Where the object shows on the screen: the middle of its rectangle, or else its position.</summary>
-    public static Vector2 ScreenPoint(this TestHost host, SceneObject target)
+    public static Vector2 ScreenPoint(this SteppedHost host, SceneObject target)
     {
         var shownWith = target.GetInParents<UiCanvas>()?.Owner ?? target;
         var camera = Aiming.CameraFor(shownWith) ?? throw new InvalidOperationException($"No camera shows {target}.");
         return camera.WorldToScreen(target.Get<UiRect>()?.WorldPoint(0.5f, 0.5f) ?? target.Position).Flat();
     }
 
-    public static void Click(this TestHost host, SceneObject target) => host.Click(host.Aim(target));
+    public static void Click(this SteppedHost host, SceneObject target) => host.Click(host.Aim(target));
 
-    public static void Press(this TestHost host, SceneObject target) => host.Press(host.Aim(target));
+    public static void Press(this SteppedHost host, SceneObject target) => host.Press(host.Aim(target));
 
-    public static void Drag(this TestHost host, SceneObject from, SceneObject to) =>
+    public static void Drag(this SteppedHost host, SceneObject from, SceneObject to) =>
         host.Drag(host.Aim(from), host.Aim(to));
 
-    public static void TurnWheel(this TestHost host, SceneObject over, float notches)
+    public static void TurnWheel(this SteppedHost host, SceneObject over, float notches)
     {
         host.Input.MovePointer(host.Aim(over));
         host.Input.TurnWheel(new Vector2(0, notches));
@@ -36,7 +36,7 @@ public static class PlayerActions
             .Select(text => $"{text.Owner}: {text.Text}"),
     ];
 
-    private static Vector2 Aim(this TestHost host, SceneObject target)
+    private static Vector2 Aim(this SteppedHost host, SceneObject target)
     {
         var point = host.ScreenPoint(target);
         return target.IsActiveInScene && new Rect(Vector2.Zero, Screen.Size).Contains(point)

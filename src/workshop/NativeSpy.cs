@@ -1,6 +1,6 @@
 using Brambleway.Engine.Platform;
 
-namespace Brambleway.Game.Tests.Support;
+namespace Brambleway.Workshop;
 
 /// <summary>Listens in on what the game asks of the native layer, and can answer in its place.</summary>
 public sealed class NativeSpy(IPlatformLayer layer) : IPlatformLayer

@@ -4,11 +4,11 @@ using Brambleway.Engine.Platform;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 
-namespace Brambleway.Game.Tests.Support;
+namespace Brambleway.Workshop;
 
 /// <summary>The real game with its companion, without a window, and the steps that a player takes in it.</summary>
 /// <remarks>Nothing runs before <see cref="Launch"/>, so a test can first store its preferences.</remarks>
-public sealed class GameHost : TestHost
+public sealed class GameHost : SteppedHost
 {
     private static readonly string[] Assemblies =
     [
@@ -16,7 +16,7 @@ public sealed class GameHost : TestHost
         "Brambleway.Companion",
     ];
 
-    private GameHost(TestHostOptions options)
+    public GameHost(SteppedHostOptions options)
         : base(options)
     {
         foreach (var name in Assemblies)
@@ -31,13 +31,7 @@ public sealed class GameHost : TestHost
 
     public NativeSpy Native { get; }
 
-    /// <summary>Runs a test on a game whose statics are all fresh.</summary>
-    /// <param name="dataFolder">Give two runs the same folder to play across a restart.</param>
-    public static void Play(
-        Action<GameHost> test, string? dataFolder = null, Dictionary<string, string>? settings = null) =>
-        Isolated.Run(() => new GameHost(new() { DataFolder = dataFolder, Settings = settings ?? [] }), test);
-
-    /// <summary>Like <see cref="Play"/>, for a program that plays only once and so needs no fresh statics.</summary>
+    /// <summary>Plays in this process, whose statics the game then keeps: for a program that plays only once.</summary>
     public static void PlayHere(Action<GameHost> play, Dictionary<string, string> settings)
     {
         using var game = new GameHost(new() { Settings = settings });
@@ -52,7 +46,11 @@ public sealed class GameHost : TestHost
             return;
         }
 
-        Assert.True(Scenes.LoadNow("Start"));
+        if (!Scenes.LoadNow("Start"))
+        {
+            throw new InvalidOperationException("The start scene does not load.");
+        }
+
         Step();
     }
 
@@ -133,7 +131,7 @@ public sealed class GameHost : TestHost
     /// <summary>Presses a dialog's "Left" button (Quit, No) or its "Right" one (Stay, Yes, OK).</summary>
     public void AnswerDialog(string button) => Dismiss("Dialog", button);
 
-    /// <summary>Like <see cref="TestHost.RunUntil"/>, at ten frames a second.</summary>
+    /// <summary>Like <see cref="SteppedHost.RunUntil"/>, at ten frames a second.</summary>
     public void Hurry(Func<bool> until)
     {
         var usual = FrameLength;

@@ -7,7 +7,7 @@ using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
 using Brambleway.Game.Level.Story.Staging;
 
-namespace Brambleway.Game.Tests.Level.Story;
+namespace Brambleway.Workshop;
 
 /// <summary>A story file in play in the real game, for the tests and for the sheets tool.</summary>
 public sealed class Board

@@ -3,7 +3,7 @@ using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
 using Brambleway.Game.Level.Story.Script;
 
-namespace Brambleway.Game.Tests.Level.Story;
+namespace Brambleway.Workshop;
 
 /// <summary>Holds a story against the rules for levels that need no playing to check.</summary>
 public sealed class Review

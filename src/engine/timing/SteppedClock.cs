@@ -1,6 +1,6 @@
-namespace Brambleway.Testing;
+namespace Brambleway.Engine.Timing;
 
-/// <summary>A clock that moves only when it is told to.</summary>
+/// <summary>A clock that moves only when it is told to, for tools and tests that step the engine.</summary>
 public sealed class SteppedClock : TimeProvider
 {
     private long _ticks;
