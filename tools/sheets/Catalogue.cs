@@ -13,7 +13,7 @@ internal sealed partial class Catalogue : IDisposable
 {
     private const int OnPage = 3;
 
-    private readonly TestHost _host = new();
+    private readonly SteppedHost _host = new();
     private readonly string _folder;
 
     private Catalogue(string folder) => _folder = folder;
