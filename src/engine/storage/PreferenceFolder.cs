@@ -72,6 +72,26 @@ internal sealed class PreferenceFolder : IDisposable
         }
     }
 
+    /// <summary>The key's value in the last good copy, or null when it has none or cannot be read.</summary>
+    public object? ReadFromCopy(string key)
+    {
+        var values = new Dictionary<string, object>();
+        try
+        {
+            if (File.Exists(_copyPath))
+            {
+                using var copy = PreferenceFile.Open(_copyPath, SqliteOpenMode.ReadOnly);
+                copy.ReadInto(values);
+            }
+        }
+        catch (Exception error) when (IsStorageError(error))
+        {
+            Log.Alert($"{_copyPath} cannot be read. {error.Message}");
+        }
+
+        return values.GetValueOrDefault(key);
+    }
+
     public void Dispose() => Close();
 
     private static bool IsStorageError(Exception error) =>
@@ -98,7 +118,8 @@ internal sealed class PreferenceFolder : IDisposable
                 _store = PreferenceFile.Open(_path, SqliteOpenMode.ReadWrite);
                 _store.ReadInto(_values);
                 _store.PrepareForSaving();
-                RefreshCopy();
+
+                // The copy is not refreshed here: a record in the store may be damaged, and then the copy has it whole.
                 return;
             }
             catch (Exception error) when (PreferenceFile.IsDamage(error))

@@ -19,6 +19,8 @@ internal sealed class PreferenceStore : Subsystem
 
     public object? Find(string key) => _values.GetValueOrDefault(key);
 
+    public object? FindInCopy(string key) => _disk.ReadFromCopy(key);
+
     public void Set(string key, object? value)
     {
         if (Equals(Find(key), value))

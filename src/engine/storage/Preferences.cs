@@ -16,6 +16,9 @@ public static class Preferences
 
     public static string ReadString(string key, string fallback = "") => Store.Find(key) as string ?? fallback;
 
+    /// <summary>The text that the last good copy holds for the key, which the store may have lost since.</summary>
+    public static string ReadLastGoodString(string key) => Store.FindInCopy(key) as string ?? "";
+
     public static void WriteInt(string key, int value) => Store.Set(key, value);
 
     public static void WriteFloat(string key, float value) => Store.Set(key, value);

@@ -30,7 +30,10 @@ public abstract class StoredRecord
     internal static string ToJson<T>(T record)
         where T : StoredRecord => JsonSerializer.Serialize(record, Json);
 
-    /// <summary>The stored record, or null. A text that cannot be read is first set aside under another key.</summary>
+    /// <summary>
+    /// The stored record, or null. A text that cannot be read is first set aside under another key, and the last good
+    /// copy's record takes its place when it can be read.
+    /// </summary>
     internal static T? Read<T>(string key)
         where T : StoredRecord
     {
@@ -40,13 +43,21 @@ public abstract class StoredRecord
             return null;
         }
 
-        if (Parse<T>(text) is { HasGaps: false } record)
+        if (Sound<T>(text) is { } record)
         {
             return record;
         }
 
-        Log.Error($"The saved {key} is damaged; it is kept as {key}{DamagedSuffix}.");
         GameSetting.SetConfig(key + DamagedSuffix, text);
+        var good = Preferences.ReadLastGoodString(key);
+        if (good != text && Sound<T>(good) is { } kept)
+        {
+            Log.Error($"The saved {key} is damaged; it is kept as {key}{DamagedSuffix} for the last good one.");
+            GameSetting.SetConfig(key, good);
+            return kept;
+        }
+
+        Log.Error($"The saved {key} is damaged; it is kept as {key}{DamagedSuffix}.");
         return null;
     }
 
@@ -57,6 +68,9 @@ public abstract class StoredRecord
             list.Add(item);
         }
     }
+
+    private static T? Sound<T>(string text)
+        where T : StoredRecord => text != "" && Parse<T>(text) is { HasGaps: false } record ? record : null;
 
     private static T? Parse<T>(string text)
         where T : StoredRecord

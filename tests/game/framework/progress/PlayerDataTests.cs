@@ -1,4 +1,5 @@
 using Brambleway.Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Brambleway.Game.Tests.Framework.Progress;
 
@@ -63,6 +64,43 @@ public sealed class PlayerDataTests
             Assert.Equal((fresh, damaged), (Preferences.ReadString(key), Preferences.ReadString(key + ".damaged")));
             Assert.Equal([5], PlayerData.GetFurnitureInfo().ownFurnitureList);
         });
+
+    [Fact]
+    public void A_damaged_record_is_taken_from_the_last_good_copy_that_starting_leaves_alone()
+    {
+        const string bought = "npcId\":3";
+        using var data = new TempFolder();
+        GameHost.Play(
+            game =>
+            {
+                Start(game);
+                PlayerData.AddNpc(3, skinId: 31);
+                PlayerData.SaveNpcInfo();
+                game.World.Quit();
+            },
+            data.Path);
+        using (var store = new SqliteConnection($"Data Source={data["preferences.db"]};Pooling=False"))
+        {
+            store.Open();
+            using var halve = new SqliteCommand(
+                "UPDATE preferences SET value = substr(value, 1, length(value) / 2) WHERE key = 'NpcInfoJson'", store);
+            Assert.Equal(1, halve.ExecuteNonQuery());
+        }
+
+        for (var start = 1; start <= 2; start++)
+        {
+            GameHost.Play(
+                game =>
+                {
+                    Start(game);
+                    Assert.Equal([1, 2, 3], PlayerData.GetNpcInfo().ownNpcList.Select(npc => npc.npcId));
+                    var damaged = Preferences.ReadString("NpcInfoJson.damaged");
+                    Assert.Contains(bought, PlayerData._npcInfoJson);
+                    Assert.True(damaged != "" && PlayerData._npcInfoJson.StartsWith(damaged, StringComparison.Ordinal));
+                },
+                data.Path);
+        }
+    }
 
     [Fact]
     public void Characters_keep_their_own_and_their_worn_outfits_when_that_record_is_damaged() => GameHost.Play(game =>
