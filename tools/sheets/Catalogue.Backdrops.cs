@@ -13,7 +13,7 @@ internal sealed partial class Catalogue
     private static readonly (string Kind, int Pictures)[] Kinds =
         [("one", 1), ("two stacked", 2), ("three stacked", 3), ("two by two", Panel.Most)];
 
-    /// <summary>Each backdrop as the home view of each kind of picture shows it, with a ruler in design lengths.</summary>
+    /// <summary>Each backdrop as each kind of picture shows it with the camera at home, and rulers.</summary>
     private void DrawBackdrops()
     {
         var names = NamesIn("Backdrops/", ".svg").Where(name => name != "Pieces").ToList();
@@ -53,15 +53,17 @@ internal sealed partial class Catalogue
             (int)(left + width + 16), (int)(top + height + LabelRoom)));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
-        var source = SKRect.Create(
-            (view.X - Panel.Backdrop.X) * BackdropScale, (Panel.Backdrop.Top - view.Top) * BackdropScale, width, height);
+        var corner = new Vector2(view.X - Panel.Backdrop.X, Panel.Backdrop.Top - view.Top) * BackdropScale;
+        var source = SKRect.Create(corner.X, corner.Y, width, height);
         canvas.DrawImage(whole, source, SKRect.Create(left, top, width, height), SKSamplingOptions.Default);
 
         using var font = gallery.Font(Gallery.NoteSize);
         using var ink = new SKPaint { Color = Gallery.Ink, IsAntialias = true, StrokeWidth = 1 };
         using var ground = new SKPaint
         {
-            Color = Gallery.Ink.WithAlpha(150), IsAntialias = true, StrokeWidth = 1.5f,
+            Color = Gallery.Ink.WithAlpha(150),
+            IsAntialias = true,
+            StrokeWidth = 1.5f,
             PathEffect = SKPathEffect.CreateDash([6, 4], 0),
         };
         float X(float x) => left + ((x - view.X) * BackdropScale);
