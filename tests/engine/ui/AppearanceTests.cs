@@ -40,8 +40,8 @@ public sealed class AppearanceTests : IDisposable
 
         World.Get<Renderer>().Capture(picture);
 
-        var colours = Enumerable.Range(0, width * height).Select(i => Studio.Hex(picture.PixelAt(i % width, i / width)));
-        Assert.Equal([Red, White], colours.Distinct().Order());
+        var pixels = Enumerable.Range(0, width * height).Select(i => picture.PixelAt(i % width, i / width));
+        Assert.Equal([Red, White], pixels.Select(Studio.Hex).Distinct().Order());
     }
 
     [Fact]
