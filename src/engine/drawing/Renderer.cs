@@ -18,7 +18,18 @@ public sealed class Renderer : Subsystem
     public override FramePhase Phase => FramePhase.Draw;
 
     /// <summary>Where frames go. Without one nothing is drawn and nothing rasterised.</summary>
-    public DrawTarget? Output { get; set; }
+    public DrawTarget? Output
+    {
+        get;
+        set
+        {
+            field = value;
+            OutputSize = value is null ? OutputSize : (value.Size.Width, value.Size.Height);
+        }
+    }
+
+    /// <summary>The pixels of the latest output, kept while there is none, as when the window is minimised.</summary>
+    public (int Width, int Height)? OutputSize { get; private set; }
 
     /// <summary>The memory that rasterised pictures take at present.</summary>
     public long RasterBytes => Rasters.Bytes;

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Storage;
 using Brambleway.Game.Services.Tracking;
 using ORVIA;
+using SkiaSharp;
 using static Brambleway.Game.Services.Tracking.StarforgeHelper;
 
 namespace Brambleway.Game.Tests.Services;
@@ -60,13 +62,18 @@ public class WireFormatTests
             Graphics = graphics,
         };
         using var host = new TestHost(new() { Device = device });
+
+        // A window wider than the screen, minimised by the time the game reports.
+        using var window = SKSurface.Create(new SKImageInfo(1200, 1600));
+        World.Get<Renderer>().Output = DrawTarget.Live(window, 1200, 1600);
+        World.Get<Renderer>().Output = null;
         Companion.NativeLayer.Install();
         Init("1267", "");
         TrackDeviceInfo();
 
         Assert.Equal(
             "$os=OS $device_name=Mine $device_model=Bench $cpu_type=X64 $memory=2048 $gpu_name=Card $gpu_memory=512 "
-            + "$gpu_type=GL $gpu_version=4.6 $language=english $screen_width=900 $screen_height=1600",
+            + "$gpu_type=GL $gpu_version=4.6 $language=english $screen_width=1200 $screen_height=1600",
             string.Join(' ', JsonElement.Parse(host.EventTexts()[0]).GetProperty("$props").EnumerateObject()
                 .Select(fact => $"{fact.Name}={fact.Value}")));
         Assert.Equal(["deviceinfo Bench OS 2048 Card 512 GL 1-5|7|A|1A-2 4096|460|X64"], host.Raised("deviceinfo"));

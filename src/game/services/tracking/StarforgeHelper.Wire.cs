@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Storage;
 using Brambleway.Engine.Web;
 using Brambleway.Foundation.Settings;
@@ -72,9 +73,13 @@ public partial class StarforgeHelper
         .Text("$gpu_type", device.Graphics.Api)
         .Text("$gpu_version", device.Graphics.Version)
         .Text("$language", SettingReader.ConfigObject.Language.ToString().ToLowerInvariant())
-        .Number("$screen_width", Screen.Width)
-        .Number("$screen_height", Screen.Height)
+        .Number("$screen_width", ScreenPixels.Width)
+        .Number("$screen_height", ScreenPixels.Height)
         .ToString();
+
+    // Without a window the screen is drawn at its design size.
+    private static (int Width, int Height) ScreenPixels =>
+        World.Get<Renderer>().OutputSize ?? (Screen.Width, Screen.Height);
 
     // 1, 2, 3, 4, 5, 7 and 10 become "1-5|7|A": each run's first value and, if it has several, their count.
     private static string DescribeRuns(IEnumerable<int> values) => string.Join('|', values
