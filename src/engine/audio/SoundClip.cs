@@ -44,7 +44,7 @@ public sealed class SoundClip : IResource<SoundClip>
     {
         var recipeText = file.ReadText();
         var data = Yaml.Parse(recipeText, file.FileName);
-        var recipe = new DataBinder(file.Library).Bind<Recipe>(data);
+        var recipe = new DataBinder(file.Library).Bind<SoundRecipe>(data);
         if (recipe is not { Tempo: > 0, Layers.Count: > 0 })
         {
             throw data.Error("a recipe needs layers, and a tempo above 0.");

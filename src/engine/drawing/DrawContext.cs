@@ -26,13 +26,6 @@ public sealed partial class DrawContext
     /// <summary>Whether any of the area can show through the screen and the enclosing clips.</summary>
     public bool IsVisible(Rect area) => Quad.Of(area, _localToPixels).Bounds.IntersectsWith(_clip);
 
-    /// <summary>The canvas itself, set to the object's space. It ends the current batch, so prefer sprites.</summary>
-    public SKCanvas BeginCanvas()
-    {
-        Cover(_clip);
-        return SaveCanvas();
-    }
-
     public void EndCanvas() => _target.Canvas.Restore();
 
     private SKCanvas SaveCanvas()

@@ -15,7 +15,7 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     private readonly Vector2[] _texels = new Vector2[Capacity * 4];
     private readonly SKColor[] _colors = new SKColor[Capacity * 4];
     private readonly SKPaint _paint = new();
-    private readonly Shades _shades = new();
+    private readonly ShadingFilters _shades = new();
     private (SKShader? Image, Shading Shading, SKColor Fog, bool Opaque) _style;
     private int _count;
 

@@ -67,7 +67,7 @@ public sealed class Texture : IDisposable
     public Texture Resized(int width, int height, Material? material = null)
     {
         using var image = ToImage();
-        using var shades = new Shades();
+        using var shades = new ShadingFilters();
         using var paint = new SKPaint();
         if (material is not null)
         {

@@ -53,5 +53,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : ID
     /// <summary>The channels as bytes in one number, alpha highest.</summary>
     public uint ToArgb() => (Byte(A) << 24) | (Byte(R) << 16) | (Byte(G) << 8) | Byte(B);
 
-    private static uint Byte(float channel) => (uint)((Scalar.ClampToUnit(channel) * 255) + 0.5f);
+    private static uint Byte(float channel) => (uint)((NumberRange.ClampToUnit(channel) * 255) + 0.5f);
 }

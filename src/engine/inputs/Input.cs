@@ -6,8 +6,6 @@ public static class Input
     /// <summary>In screen points from the lower left corner.</summary>
     public static Vector2 PointerPosition => Feed.Position;
 
-    public static bool PointerHeld => Feed.Pointer.Held && !Feed.IsPressWithheld;
-
     public static bool PointerPressed => Feed.Pointer.Pressed && !Feed.IsPressWithheld;
 
     /// <summary>Never true in the same frame as <see cref="PointerPressed"/>.</summary>
@@ -17,8 +15,6 @@ public static class Input
     public static Vector2 Wheel => Feed.Wheel;
 
     private static InputFeed Feed => World.Get<InputFeed>();
-
-    public static bool KeyHeld(Key key) => Feed.StateOf(key).Held;
 
     public static bool KeyPressed(Key key) => Feed.StateOf(key).Pressed;
 

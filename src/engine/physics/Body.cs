@@ -50,7 +50,7 @@ public sealed class Body : Component
 
     internal void Join(Aether.World solver, IEnumerable<Collider> colliders)
     {
-        var place = Flat.ToWorld(Owner).Translation;
+        var place = PhysicsPlane.ToWorld(Owner).Translation;
         Twin = solver.CreateBody(place.ToSolver(), Turn, Kind switch
         {
             BodyKind.Dynamic => Aether.BodyType.Dynamic,
@@ -77,7 +77,7 @@ public sealed class Body : Component
     /// <summary>Follows the object if code has moved it since the last step, and says whether it had.</summary>
     internal bool FollowOwner()
     {
-        var pose = Flat.ToWorld(Owner);
+        var pose = PhysicsPlane.ToWorld(Owner);
         if (pose == _seenPose)
         {
             return false;
@@ -108,13 +108,13 @@ public sealed class Body : Component
         {
             Owner.Position = new Vector3(Twin.Position.X, Twin.Position.Y, Owner.Position.Z);
             // Under a mirrored parent, a local turn shows the other way round.
-            float sense = Owner.Parent is { } parent && Flat.ToWorld(parent).GetDeterminant() < 0 ? -1 : 1;
+            float sense = Owner.Parent is { } parent && PhysicsPlane.ToWorld(parent).GetDeterminant() < 0 ? -1 : 1;
             float turned = float.RadiansToDegrees(MathF.IEEERemainder(Twin.Rotation - Turn, MathF.Tau));
             Owner.LocalAngles += Vector3.UnitZ * (sense * turned);
             (_velocity, _spin) = (new Vector2(Twin.LinearVelocity.X, Twin.LinearVelocity.Y), Twin.AngularVelocity);
         }
 
-        (_seenPose, _isThrown) = (Flat.ToWorld(Owner), false);
+        (_seenPose, _isThrown) = (PhysicsPlane.ToWorld(Owner), false);
     }
 
     protected override void OnEnable() => Simulation.Current.Add(this);

@@ -14,7 +14,7 @@ public abstract class Collider : Component
     /// <summary>The area that the shape covers in the world.</summary>
     internal float WorldArea => Area * MathF.Abs(ToWorld.GetDeterminant());
 
-    internal Matrix3x2 ToWorld => Matrix3x2.CreateTranslation(Offset) * Flat.ToWorld(Owner);
+    internal Matrix3x2 ToWorld => Matrix3x2.CreateTranslation(Offset) * PhysicsPlane.ToWorld(Owner);
 
     private protected abstract float Area { get; }
 

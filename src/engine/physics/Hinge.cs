@@ -23,13 +23,13 @@ public sealed class Hinge : Component
         }
 
         var holder = Holder.IsAlive() ? Holder.Owner : Owner.Parent;
-        var holderToWorld = holder is null ? Matrix3x2.Identity : Flat.ToWorld(holder);
+        var holderToWorld = holder is null ? Matrix3x2.Identity : PhysicsPlane.ToWorld(holder);
         if (!Matrix3x2.Invert(holderToWorld, out var toHolder))
         {
             return;
         }
 
-        var anchor = Vector2.Transform(Anchor, Flat.ToWorld(Owner));
+        var anchor = Vector2.Transform(Anchor, PhysicsPlane.ToWorld(Owner));
         _pin ??= Vector2.Transform(anchor, toHolder);
         var pin = Vector2.Transform(_pin.Value, holderToWorld);
         var other = Holder?.Twin ?? solver.CreateBody();

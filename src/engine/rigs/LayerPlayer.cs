@@ -40,7 +40,7 @@ internal sealed class LayerPlayer(ClipLayer layer, int targets)
 
     /// <summary>Moves towards being muted, or heard again.</summary>
     public void Mute(bool muted, float seconds) =>
-        _strength = Scalar.ClampToUnit(_strength + ((muted ? -seconds : seconds) / MuteSeconds));
+        _strength = NumberRange.ClampToUnit(_strength + ((muted ? -seconds : seconds) / MuteSeconds));
 
     public void LayOver(Span<Shift> pose)
     {

@@ -60,7 +60,7 @@ internal sealed class Timeline(float[] times, Ease?[] eases, bool wraps)
     public int KeyAt(float time, bool repeats) => KeyBefore(Place(time, repeats));
 
     private float Place(float time, bool repeats) =>
-        repeats && Length > 0 ? Scalar.Wrap(time, Length) : Math.Clamp(time, 0, Length);
+        repeats && Length > 0 ? NumberRange.Wrap(time, Length) : Math.Clamp(time, 0, Length);
 
     private int KeyBefore(float time)
     {

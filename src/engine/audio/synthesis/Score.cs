@@ -1,7 +1,7 @@
 namespace Brambleway.Engine.Audio.Synthesis;
 
 /// <summary>A recipe laid out in time: it knows its length at once, and renders its samples on request.</summary>
-internal sealed class Score(Recipe recipe)
+internal sealed class Score(SoundRecipe recipe)
 {
     /// <summary>Samples are kept in sixteen bits: as floats, a minute of music would take 21 MB.</summary>
     public const float FullScale = short.MaxValue;
@@ -10,9 +10,9 @@ internal sealed class Score(Recipe recipe)
 
     private readonly record struct Note(Layer Layer, float Pitch, float Held);
 
-    private readonly record struct Cue(Note Note, int Frame, float Level);
+    private readonly record struct TimedNote(Note Note, int Frame, float Level);
 
-    private readonly List<Cue> _cues = [];
+    private readonly List<TimedNote> _cues = [];
     private int _framesToSilence;
 
     public int FrameCount { get; private set; }
@@ -33,7 +33,7 @@ internal sealed class Score(Recipe recipe)
             {
                 float start = layer.At * beat + (pass * steps + stroke.Start) * step;
                 float held = stroke.Length * step * layer.Hold;
-                _cues.AddRange(stroke.Pitches.Select((pitch, place) => new Cue(
+                _cues.AddRange(stroke.Pitches.Select((pitch, place) => new TimedNote(
                     new Note(layer, pitch, held),
                     Mixer.Frames(start + place * layer.Strum),
                     layer.Level * stroke.Level)));

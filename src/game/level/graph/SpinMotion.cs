@@ -81,7 +81,7 @@ public sealed class SpinMotion : GraphTask<SceneObject>
     protected override void OnUpdate()
     {
         var seconds = time.Read(Tree);
-        Value = Vector3.Lerp(original, final, Scalar.ClampToUnit(curve.Read(Tree).At(Elapsed / seconds)));
+        Value = Vector3.Lerp(original, final, NumberRange.ClampToUnit(curve.Read(Tree).At(Elapsed / seconds)));
 
         // A later trigger's delay counts twice: delays of 0.5, 1 and 1 fire at 0.5, 2 and 3 seconds.
         if (nowActionIndex < actionTriggers.Count && Elapsed - nowActionTime >= actionTriggers[nowActionIndex].delay)

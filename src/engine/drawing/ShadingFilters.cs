@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Brambleway.Engine.Drawing;
 
 /// <summary>Sets paints up for a shading and a fog, keeping the colour filters that takes.</summary>
-internal sealed class Shades : IDisposable
+internal sealed class ShadingFilters : IDisposable
 {
     private const int MostFilters = 512;
 

@@ -1,7 +1,7 @@
 namespace Brambleway.Engine.Geometry;
 
 /// <summary>Small operations on numbers that the framework lacks.</summary>
-public static class Scalar
+public static class NumberRange
 {
     public static float ClampToUnit(float value) => Math.Clamp(value, 0, 1);
 

@@ -1,7 +1,7 @@
 namespace Brambleway.Engine.Audio.Synthesis;
 
 /// <summary>A sound or a piece of music written down as layers of notes; see docs/sound.md.</summary>
-public sealed class Recipe
+public sealed class SoundRecipe
 {
     /// <summary>Beats a minute. At the default a beat is a second, which suits effects.</summary>
     public float Tempo { get; set; } = 60;

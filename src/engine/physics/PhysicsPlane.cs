@@ -3,7 +3,7 @@ using Aether = nkast.Aether.Physics2D;
 namespace Brambleway.Engine.Physics;
 
 /// <summary>Conversions between the scene's space and the plane in which physics happens.</summary>
-internal static class Flat
+internal static class PhysicsPlane
 {
     public static Matrix3x2 ToWorld(SceneObject owner)
     {

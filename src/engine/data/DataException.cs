@@ -1,0 +1,4 @@
+namespace Brambleway.Engine.Data;
+
+/// <summary>A mistake in a data file, reported with its file and line.</summary>
+public sealed class DataException(DataSource source, string problem) : Exception($"{source}: {problem}");
