@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Brambleway.Engine.Storage;
 
-/// <summary>The player's saved values by key. A key that holds another type reads as missing.</summary>
+/// <summary>
+/// The player's saved values by key. A key that holds another type reads as missing, but a number may be stored as
+/// text.
+/// </summary>
 public static class Preferences
 {
     private static PreferenceStore Store => World.Get<PreferenceStore>();
@@ -10,9 +15,19 @@ public static class Preferences
 
     public static bool Has(string key) => Store.Find(key) is not null;
 
-    public static int ReadInt(string key, int fallback = 0) => Store.Find(key) is int value ? value : fallback;
+    public static int ReadInt(string key, int fallback = 0) => Store.Find(key) switch
+    {
+        int value => value,
+        string text when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) => value,
+        _ => fallback,
+    };
 
-    public static float ReadFloat(string key, float fallback = 0) => Store.Find(key) is float value ? value : fallback;
+    public static float ReadFloat(string key, float fallback = 0) => Store.Find(key) switch
+    {
+        float value => value,
+        string text when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) => value,
+        _ => fallback,
+    };
 
     public static string ReadString(string key, string fallback = "") => Store.Find(key) as string ?? fallback;
 

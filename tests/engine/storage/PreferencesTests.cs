@@ -21,6 +21,7 @@ public sealed class PreferencesTests : IDisposable
             Preferences.WriteInt("int", -3);
             Preferences.WriteFloat("float", 2);
             Preferences.WriteString("text", "7");
+            Preferences.WriteString("word", "seven");
             Preferences.WriteInt("gone", 1);
         });
         Play(() => Preferences.Remove("gone"));
@@ -29,7 +30,10 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(
                 (-3, 2f, "7"),
                 (Preferences.ReadInt("int"), Preferences.ReadFloat("float"), Preferences.ReadString("text")));
-            Assert.Equal((9, 9), (Preferences.ReadInt("text", 9), Preferences.ReadInt("float", 9)));
+            Assert.Equal((9, 9), (Preferences.ReadInt("word", 9), Preferences.ReadInt("float", 9)));
+
+            // A value typed in by hand is easily quoted.
+            Assert.Equal((7, 7f), (Preferences.ReadInt("text", 9), Preferences.ReadFloat("text", 9)));
             Assert.False(Preferences.Has("gone"));
             Preferences.Clear();
         });
