@@ -10,14 +10,17 @@ public class LinkCheckTests
         {"code":200,"message":"SUCCESS","data":[{"url":" https://a.example.com "},{"url":"https://new.example.com"}]}
         """;
 
-    [Fact]
-    public void Links_missing_on_either_side_are_logged() => Assert.Equal(
+    // The consent page shows the build's links; only a build without any leaves the table's to be compared.
+    [Theory]
+    [InlineData("https://a.example.com/, https://gone.example.com", "<link=https://elsewhere.example.com>C</link>")]
+    [InlineData("", Links)]
+    public void Links_missing_on_either_side_are_logged(string pages, string table) => Assert.Equal(
         [
             "Info <color=red>GDPR缺少链接:https://new.example.com</color>",
             "Info <color=red>GDPR本地未删除链接:https://gone.example.com</color>",
             "Info <color=red>GDPR链接检测完毕!</color>",
         ],
-        Check(200, Partners, Links));
+        Check(200, Partners, table, pages));
 
     [Theory]
     [InlineData(500, "", Links, "Post error is :")]
@@ -36,7 +39,7 @@ public class LinkCheckTests
         Assert.Contains(error, last);
     }
 
-    private static List<string> Check(int status, string reply, string links)
+    private static List<string> Check(int status, string reply, string links, string pages = "")
     {
         using var server = new LoopbackServer(context =>
         {
@@ -57,7 +60,7 @@ public class LinkCheckTests
                 logged.AddRange(
                     game.LogEntries.Where(it => it.Message != reply).Select(it => $"{it.Level} {it.Message}"));
             },
-            settings: new() { ["LinkCheckUrl"] = server.Address });
+            settings: new() { ["LinkCheckUrl"] = server.Address, ["PartnerPrivacyPages"] = pages });
         return logged;
     }
 }

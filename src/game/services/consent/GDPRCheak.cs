@@ -65,9 +65,20 @@ public sealed class GDPRCheak : Component
         }
 
         list = reply.GetProperty("data");
-        var platformKey = GetPlatform() == "ios" ? IosLinksKey : AndroidLinksKey;
-        CheakServerLink(ConsentTexts.Get(SharedLinksKey) + ConsentTexts.Get(platformKey));
+        CheakServerLink(LocalLinks());
         Log.Info("<color=red>GDPR链接检测完毕!</color>");
+    }
+
+    // The consent page shows the links of the build's settings; the table's lists stand in for a build without any.
+    private static string LocalLinks()
+    {
+        if (App.Settings.Read<BuildSettings>().PartnerPrivacyPages != "")
+        {
+            return Gdpr.PartnerLinks;
+        }
+
+        var platformKey = GetPlatform() == "ios" ? IosLinksKey : AndroidLinksKey;
+        return ConsentTexts.Get(SharedLinksKey) + ConsentTexts.Get(platformKey);
     }
 
     private void CheakServerLink(string link)

@@ -30,6 +30,10 @@ public sealed partial class Gdpr : Component
 
     private bool IsStart;
 
+    /// <summary>The partners' privacy links as the details page shows them.</summary>
+    internal static string PartnerLinks =>
+        ConstantDefine.GdprPrivacyContent + "\n" + ConstantDefine.GdprPrivacyContentForGoogle;
+
     // The value of the "gdpr" event.
     private enum Outcome
     {
@@ -132,7 +136,7 @@ public sealed partial class Gdpr : Component
             }
         }
 
-        LineText.Text = ConstantDefine.GdprPrivacyContent + "\n" + ConstantDefine.GdprPrivacyContentForGoogle;
+        LineText.Text = PartnerLinks;
         bg.Active = true;
         ShowPage(pageNum);
     }
