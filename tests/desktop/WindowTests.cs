@@ -67,6 +67,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--Network=Sometimes", 2, "Auto, Online, Offline")]
     [InlineData("--Colour=red", 2, "'Colour'")]
     [InlineData("--Log", 2, "--Name=value")]
+    [InlineData("--Language=!!!", 2, "'Language'")]
     [InlineData("--DataFolder=/dev/null/saves", 1, "cannot be written")]
     [InlineData("--Log=true", 1, "no display")]
     public void WhatStopsTheStartIsSaidInOneLine(string argument, int exitCode, string words)

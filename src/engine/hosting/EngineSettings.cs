@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brambleway.Engine.Hosting;
 
 /// <summary>Whether the device counts as online.</summary>
@@ -9,7 +11,7 @@ public enum NetworkMode
 }
 
 /// <summary>The settings that the engine and its hosts read.</summary>
-public sealed class EngineSettings : ISettingsGroup
+public sealed partial class EngineSettings : ISettingsGroup
 {
     /// <summary>Where progress is kept; empty means the user's data folder.</summary>
     public string DataFolder { get; init; } = "";
@@ -21,7 +23,7 @@ public sealed class EngineSettings : ISettingsGroup
     public string Language
     {
         get;
-        init => field = value == "" || value.Split('-', '_', '.')[0].Length is 2 or 3
+        init => field = value == "" || CultureName().IsMatch(value)
             ? value
             : throw new SettingException($"The setting 'Language' must be a code such as de or pt-BR, not '{value}'.");
     } = "";
@@ -30,4 +32,9 @@ public sealed class EngineSettings : ISettingsGroup
 
     /// <summary>Write the log even when the game switches it off.</summary>
     public bool Log { get; init; }
+
+    // A language of two or three letters, then script, region and variants, and the encoding of a system locale. The
+    // game runs without the culture database, so a name is judged by its form alone.
+    [GeneratedRegex(@"^[A-Za-z]{2,3}(?:[-_][A-Za-z0-9]{1,8})*(?:\.[A-Za-z0-9-]+)?$")]
+    private static partial Regex CultureName();
 }

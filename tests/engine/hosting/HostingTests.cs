@@ -9,10 +9,24 @@ public sealed class HostingTests
     [InlineData("network", "maybe", "The setting 'Network' must be one of Auto, Online, Offline, not 'maybe'.")]
     [InlineData("Log", "1", "The setting 'Log' must be true or false, not '1'.")]
     [InlineData("Language", "German", "The setting 'Language' must be a code such as de or pt-BR, not 'German'.")]
+    [InlineData("Language", "!!!", "The setting 'Language' must be a code such as de or pt-BR, not '!!!'.")]
+    [InlineData("Language", "de-!!", "The setting 'Language' must be a code such as de or pt-BR, not 'de-!!'.")]
     public void A_wrong_setting_is_explained(string name, string value, string message)
     {
         var settings = new Settings([new(name, value)]);
         Assert.Equal(message, Assert.Throws<SettingException>(() => settings.Check([typeof(EngineSettings)])).Message);
+    }
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("pt-BR")]
+    [InlineData("zh_Hant_TW")]
+    [InlineData("fil")]
+    [InlineData("de_DE.UTF-8")]
+    public void A_culture_name_is_a_language(string name)
+    {
+        var settings = new Settings([new("Language", name)]);
+        Assert.Equal(name, settings.Read<EngineSettings>().Language);
     }
 
     [Fact]
