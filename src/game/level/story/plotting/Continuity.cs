@@ -5,18 +5,15 @@ namespace Brambleway.Game.Level.Story.Plotting;
 /// <summary>Checks that a take only speaks of figures and props that are in its picture.</summary>
 internal static class Continuity
 {
-    private static readonly Dictionary<Verb, WordKind[]> Kinds =
-        Grammar.Rules.ToDictionary(rule => rule.Verb, rule => rule.Kinds);
-
     public static void Check(Picture picture, Cue[] cues)
     {
         List<string> figures = [], props = [];
         foreach (var cue in cues)
         {
-            var kinds = Kinds.GetValueOrDefault(cue.Verb, []);
+            var kinds = cue.Verb.Kinds;
             for (var i = 0; i < kinds.Length; i++)
             {
-                var name = kinds[i] == WordKind.Place ? Place.Parse(cue[i])!.Value.Thing : cue[i];
+                var name = kinds[i] == WordKind.Place ? Place.Parse(cue.Words[i])!.Value.Thing : cue.Words[i];
                 var expected = kinds[i] switch
                 {
                     WordKind.Who when !figures.Contains(name!) => "a figure",
@@ -34,17 +31,22 @@ internal static class Continuity
                 }
             }
 
-            if (cue.Verb is Verb.Enter or Verb.Extra)
+            if (cue.Verb == Verb.Enter)
             {
-                figures.Add(cue[cue.Verb == Verb.Enter ? 0 : 1]);
+                figures.Add(cue["who"]);
+            }
+            else if (cue.Verb == Verb.Extra)
+            {
+                figures.Add(cue["name"]);
             }
             else if (cue.Verb == Verb.Put)
             {
-                props.Add(cue[0]);
+                props.Add(cue["prop"]);
             }
             else if (cue.Verb == Verb.Task)
             {
-                RawTask.Check(cue[0], cue[1], cue.Source, name => figures.Contains(name) || props.Contains(name));
+                RawTask.Check(
+                    cue["task"], cue["values"], cue.Source, name => figures.Contains(name) || props.Contains(name));
             }
         }
     }

@@ -9,6 +9,32 @@ internal sealed class Rehearsal(StoryFile story)
 
     private static readonly Cue Fork = new(Verb.Fork, []), Strand = new(Verb.Strand, []), Join = new(Verb.Join, []);
 
+    /// <summary>What the steps that are more than shown do: change what is true, or steer the rehearsal.</summary>
+    private static readonly Dictionary<Verb, Func<Rehearsal, Cue, Facts>> Effects = new()
+    {
+        [Verb.Holds] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Holding, Unless(Words.Nothing, cue["prop"])),
+        [Verb.Wears] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Wearing, Unless(Words.Nothing, cue["prop"])),
+        [Verb.DressesIn] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Outfit, cue["outfit"]),
+        [Verb.TurnsInto] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Form, Unless(cue["who"], cue["figure"])),
+        [Verb.Becomes] = (it, cue) => it.Facts.Set(cue["name"], Aspect.Form, Unless(cue["name"], cue["look"])),
+        [Verb.IsGone] = (it, cue) => it.Facts.With(new Fact(cue["name"], Aspect.Mark, Words.Gone)),
+        [Verb.Remember] = (it, cue) => it.Facts.With(new Fact("", Aspect.Mark, cue["mark"])),
+        [Verb.RememberThat] = (it, cue) => it.Facts.With(new Fact(cue["subject"], Aspect.Mark, cue["mark"])),
+        [Verb.Forget] = (it, cue) => it.Facts.Without(new Fact("", Aspect.Mark, cue["mark"])),
+        [Verb.ForgetThat] = (it, cue) => it.Facts.Without(new Fact(cue["subject"], Aspect.Mark, cue["mark"])),
+        [Verb.Finish] = (it, _) => it.Facts.Set("", Aspect.Ending, nameof(Ending.Finish)),
+        [Verb.Fail] = (it, _) => it.Facts.Set("", Aspect.Ending, nameof(Ending.Fail)),
+        [Verb.Save] = (it, cue) => it.Facts.With(new Fact("", Aspect.Saved, cue["key"])),
+        [Verb.CarryOn] = (it, _) =>
+        {
+            it._carriesOn = true;
+            return it.Facts;
+        },
+    };
+
+    private static readonly Func<Rehearsal, Cue, Facts>?[] EffectOf =
+        [.. Verb.All.Select(verb => Effects.GetValueOrDefault(verb))];
+
     private readonly Stock _stock = World.Get<Stock>();
     private readonly Dictionary<(Step.Basic, Bindings), string[]> _filled = new(new SameStepAndValues());
     private Situation _now = new("", 0, [], Facts.None);
@@ -17,6 +43,11 @@ internal sealed class Rehearsal(StoryFile story)
     public List<Cue> Cues { get; } = [];
 
     public List<Outcome> Outcomes { get; } = [];
+
+    private Facts Facts => _now.Facts;
+
+    /// <summary>Whether the rehearsal knows what the verb does to the story.</summary>
+    internal static bool Knows(Verb verb) => Effects.ContainsKey(verb);
 
     public Facts Start()
     {
@@ -147,7 +178,7 @@ internal sealed class Rehearsal(StoryFile story)
         {
             case Step.Basic basic:
                 var words = basic.HasVariables ? Fill(basic, bindings) : basic.Fillers;
-                Apply(new Cue(basic.Rule.Verb, words, basic.Source));
+                Apply(new Cue(basic.Verb, words, basic.Source));
                 break;
             case Step.InOrder sequence:
                 foreach (var next in sequence.Steps)
@@ -182,7 +213,7 @@ internal sealed class Rehearsal(StoryFile story)
         words = new string[step.Fillers.Length];
         for (var i = 0; i < words.Length; i++)
         {
-            var kind = step.Rule.Kinds[i];
+            var kind = step.Verb.Kinds[i];
             words[i] = Words.Substitute(step.Fillers[i], variable => bindings[variable] switch
             {
                 null => throw new DataException(step.Source, $"the condition does not say what {variable} is."),
@@ -200,40 +231,24 @@ internal sealed class Rehearsal(StoryFile story)
 
     private void Apply(Cue cue)
     {
-        var facts = _now.Facts;
-        _carriesOn |= cue.Verb == Verb.CarryOn;
-        _now = _now with
+        var before = _now.Facts;
+        if (EffectOf[cue.Verb.Id] is { } effect)
         {
-            Facts = cue.Verb switch
-            {
-                Verb.Holds => facts.Set(cue[0], Aspect.Holding, Unless(Words.Nothing, cue[1])),
-                Verb.Wears => facts.Set(cue[0], Aspect.Wearing, Unless(Words.Nothing, cue[1])),
-                Verb.DressesIn => facts.Set(cue[0], Aspect.Outfit, cue[1]),
-                Verb.TurnsInto or Verb.Becomes => facts.Set(cue[0], Aspect.Form, Unless(cue[0], cue[1])),
-                Verb.IsGone => facts.With(new Fact(cue[0], Aspect.Mark, Words.Gone)),
-                Verb.Remember => facts.With(new Fact("", Aspect.Mark, cue[0])),
-                Verb.RememberThat => facts.With(new Fact(cue[0], Aspect.Mark, cue[1])),
-                Verb.Forget => facts.Without(new Fact("", Aspect.Mark, cue[0])),
-                Verb.ForgetThat => facts.Without(new Fact(cue[0], Aspect.Mark, cue[1])),
-                Verb.Finish => facts.Set("", Aspect.Ending, nameof(Ending.Finish)),
-                Verb.Fail => facts.Set("", Aspect.Ending, nameof(Ending.Fail)),
-                Verb.Save => facts.With(new Fact("", Aspect.Saved, cue[0])),
-                _ => facts,
-            },
-        };
-
-        // A prop is put up as it looks by now. The steps from Remember on leave nothing to be seen.
-        if (cue.Verb == Verb.Put && facts[cue[0], Aspect.Form] is { } look)
-        {
-            Cues.Add(cue with { Words = [.. cue.Words, look] });
+            _now = _now with { Facts = effect(this, cue) };
         }
-        else if (cue.Verb < Verb.Remember)
+
+        // A prop is put up as it looks by now.
+        if (cue.Verb == Verb.Put)
+        {
+            Cues.Add(cue with { Words = [.. cue.Words, before[cue["prop"], Aspect.Form] ?? cue["prop"]] });
+        }
+        else if (cue.Verb.Shown)
         {
             Cues.Add(cue);
         }
-
-        static string? Unless(string plain, string word) => word == plain ? null : word;
     }
+
+    private static string? Unless(string plain, string word) => word == plain ? null : word;
 
     private sealed class SameStepAndValues : IEqualityComparer<(Step.Basic Step, Bindings Values)>
     {

@@ -95,10 +95,10 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
         }
 
         var recipe = recipes.Where(it => it.Phrase.Fits(words)).MaxBy(it => it.Phrase.FixedWords);
-        var rule = Grammar.Rules.Where(it => it.Phrase.Fits(words)).MaxBy(it => it.Phrase.FixedWords);
-        if (rule is not null && rule.Phrase.FixedWords >= (recipe?.Phrase.FixedWords ?? 0))
+        var verb = Verb.Written.Where(it => it.Phrase!.Fits(words)).MaxBy(it => it.Phrase!.FixedWords);
+        if (verb is not null && verb.Phrase!.FixedWords >= (recipe?.Phrase.FixedWords ?? 0))
         {
-            return ReadBasic(rule, rule.Phrase.Fillers(words), source);
+            return ReadBasic(verb, verb.Phrase.Fillers(words), source);
         }
 
         if (recipe is not null)
@@ -106,28 +106,28 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
             return WriteOut(recipe, recipe.Phrase.Fillers(words), source, depth);
         }
 
-        var nearest = recipes.Select(it => it.Phrase).Concat(Grammar.Rules.Select(it => it.Phrase))
+        var nearest = recipes.Select(it => it.Phrase).Concat(Verb.Written.Select(it => it.Phrase!))
             .OrderByDescending(phrase => phrase.Likeness(words)).Take(3);
         throw new DataException(
             source, $"expected a step such as '{string.Join("', '", nearest)}', found '{string.Join(' ', words)}'.");
     }
 
-    private Step.Basic ReadBasic(Grammar.Rule rule, string[] fillers, DataSource source)
+    private Step.Basic ReadBasic(Verb verb, string[] fillers, DataSource source)
     {
         for (var i = 0; i < fillers.Length; i++)
         {
             if (!fillers[i].Contains('$'))
             {
-                Vocabulary.Check(rule.Kinds[i], fillers[i], source);
+                Vocabulary.Check(verb.Kinds[i], fillers[i], source);
             }
         }
 
-        if (rule.Verb is Verb.Remember or Verb.RememberThat or Verb.Becomes or Verb.DressesIn)
+        if (verb.Recalled is { } recalled)
         {
-            _remembered.Add(fillers[^1]);
+            _remembered.Add(fillers[verb.Gap(recalled)]);
         }
 
-        return new Step.Basic(rule, fillers, source);
+        return new Step.Basic(verb, fillers, source);
     }
 
     private Step.InOrder WriteOut(Recipe recipe, string[] fillers, DataSource source, int depth)

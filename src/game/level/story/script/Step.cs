@@ -11,7 +11,7 @@ internal abstract record Step
 
     public sealed record If(Condition Condition, Step Then) : Step;
 
-    public sealed record Basic(Grammar.Rule Rule, string[] Fillers, DataSource Source) : Step
+    public sealed record Basic(Verb Verb, string[] Fillers, DataSource Source) : Step
     {
         public bool HasVariables { get; } = Array.Exists(Fillers, filler => filler.Contains('$'));
     }

@@ -12,30 +12,30 @@ internal sealed partial class Director
 
     private void Enter(Cue cue)
     {
-        var index = Array.IndexOf(take.Icons, stage.Story.IconOf(cue[0]));
+        var index = Array.IndexOf(take.Icons, stage.Story.IconOf(cue["who"]));
         var (spot, slot) = (stage.Picture.Spots[index], stage.Slots[index]);
-        var figure = new Figure(cue[0], slot.Owner.Require("Icon"), spot.Position)
+        var figure = new Figure(cue["who"], slot.Owner.Require("Icon"), spot.Position)
         {
             Slot = slot,
             Facing = spot.FacesLeft ? -1 : 1,
-            Held = cue[3],
-            InHand = cue[3],
-            Worn = cue[4],
+            Held = cue["held"],
+            InHand = cue["held"],
+            Worn = cue["worn"],
         };
         _pieces.Add(figure);
         var lands = stage.IsNewcomer(index);
         _curtain = lands ? LandingSeconds : _curtain;
-        Change(figure, cue[1], cue[2], lands ? "land" : "idle");
+        Change(figure, cue["form"], cue["outfit"], lands ? "land" : "idle");
     }
 
     // Built like a slot, so that the same tasks move it and give it speech.
     private void BringOnExtra(Cue cue)
     {
-        var home = Locate(cue[2], null);
-        var place = new SceneObject(cue[1], scenery) { LocalPosition = home.AsPosition() };
-        var figure = new Figure(cue[1], new SceneObject("Icon", place), home)
+        var home = Locate(cue["place"], null);
+        var place = new SceneObject(cue["name"], scenery) { LocalPosition = home.AsPosition() };
+        var figure = new Figure(cue["name"], new SceneObject("Icon", place), home)
         {
-            Form = cue[0],
+            Form = cue["figure"],
             HasOwnDepth = true,
         };
         _pieces.Add(figure);

@@ -10,7 +10,7 @@ internal sealed partial class Director
 {
     private readonly List<Speech> _speeches = [];
 
-    private static string LineOf(Cue speech) => speech[1][1..^1];
+    private static string LineOf(Cue speech) => speech["line"][1..^1];
 
     private void Say(Figure speaker, string line, DataSource source)
     {
@@ -55,7 +55,7 @@ internal sealed partial class Director
     // Reckoned from where everybody stands now, which is nearly always where they will.
     private List<Bubble> PlacesForAnswerTo(Figure speaker) =>
         Array.FindIndex(take.Cues, _next, cue => cue.Verb == Verb.Says) is >= 0 and var index
-        && Find(take.Cues[index][0]) is Figure other && other != speaker
+        && Find(take.Cues[index]["who"]) is Figure other && other != speaker
             ? PlacesFor(other, LineOf(take.Cues[index]))
             : [];
 

@@ -26,8 +26,78 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     private float _curtain = SettlingSeconds;
     private SpriteView? _veil;
 
+    /// <summary>How each verb that is shown is staged.</summary>
+    private static readonly Dictionary<Verb, Action<Director, Cue>> Staging = new()
+    {
+        [Verb.Fork] = (it, _) => it._time.Fork(),
+        [Verb.Strand] = (it, _) => it._time.EndStrand(),
+        [Verb.Join] = (it, _) => it._time.Join(),
+        [Verb.Wait] = (it, cue) => it._time.Now += cue.Number("seconds"),
+        [Verb.Curtain] = (it, _) => it.RaiseCurtain(),
+        [Verb.Enter] = (it, cue) => it.Enter(cue),
+        [Verb.Extra] = (it, cue) => it.BringOnExtra(cue),
+        [Verb.Does] = (it, cue) => it.Trigger(it.Who(cue["who"]), cue["clip"]),
+        [Verb.Says] = (it, cue) => it.Say(it.Who(cue["who"]), LineOf(cue), cue.Source),
+        [Verb.Faces] = (it, cue) => it.Face(it.Who(cue["who"]), cue["place"], 1),
+        [Verb.FacesAway] = (it, cue) => it.Face(it.Who(cue["who"]), cue["place"], -1),
+        [Verb.Travels] = (it, cue) =>
+            it.Travel(it.Who(cue["who"]), cue["place"], cue.Number("speed"), cue["gait"]),
+        [Verb.Holds] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held = cue["prop"]),
+        [Verb.BringsOut] = (it, cue) => it.Hold(it.Who(cue["who"]), cue["prop"]),
+        [Verb.PutsAway] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held),
+        [Verb.Wears] = (it, cue) =>
+            it.Trigger(it.Who(cue["who"]), "wear-" + (it.Who(cue["who"]).Worn = Words.PictureOf(cue["prop"]))),
+        [Verb.DressesIn] = (it, cue) => it.Dress(it.Who(cue["who"]), cue["outfit"], cue.Source),
+        [Verb.TurnsInto] = (it, cue) => it.Change(it.Who(cue["who"]), form: cue["figure"]),
+        [Verb.SnapsOut] = (it, cue) => it.Change(it.Who(cue["who"])),
+        [Verb.Put] = (it, cue) => it.Put(cue["prop"], cue["place"], cue["look"]),
+        [Verb.Becomes] = (it, cue) =>
+        {
+            if (it.Find(cue["name"]) is Prop prop)
+            {
+                it.Swap(prop, cue["look"]);
+            }
+        },
+        [Verb.IsGone] = (it, cue) =>
+        {
+            if (it.Find(cue["name"]) is Prop prop)
+            {
+                it.Show(prop, false);
+            }
+        },
+        [Verb.Hide] = (it, cue) => it.Show(it.Thing(cue["thing"]), false),
+        [Verb.Show] = (it, cue) => it.Show(it.Thing(cue["thing"]), true),
+        [Verb.Moves] = (it, cue) => it.Move(
+            it.Thing(cue["thing"]), cue["place"], cue.Number("seconds"), Vocabulary.Curves[cue["curve"]], arc: 0),
+        [Verb.Flies] = (it, cue) => it.Move(
+            it.Thing(cue["thing"]), cue["place"], cue.Number("seconds"), Curve.Linear, arc: cue.Number("height")),
+        [Verb.Turns] = (it, cue) => it.Turn(
+            it.Thing(cue["thing"]), cue.Number("degrees"), cue.Number("seconds"), Vocabulary.Curves[cue["curve"]]),
+        [Verb.Scales] = (it, cue) => it.Resize(it.Thing(cue["thing"]), cue.Number("scale"), cue.Number("seconds")),
+        [Verb.Depth] = (it, cue) => it.SetDepth(it.Thing(cue["thing"]), (int)cue.Number("depth")),
+        [Verb.Swings] = (it, cue) => it.Swing((Prop)it.Thing(cue["item"])),
+        [Verb.Tumbles] = (it, cue) =>
+            it.Tumble((Prop)it.Thing(cue["item"]), new Vector2(cue.Number("across"), cue.Number("up"))),
+        [Verb.EffectOn] = (it, cue) => it.EffectOn(it.Who(cue["who"]), cue["effect"]),
+        [Verb.EffectAt] = (it, cue) => it.EffectAt(it.Locate(cue["place"], null), cue["effect"]),
+        [Verb.Sound] = (it, cue) => it._time.Add(new PlayAudio { audioKey = cue["sound"] }),
+        [Verb.Buzz] = (it, _) => it._time.Add(new PlayShake()),
+        [Verb.Dark] = (it, cue) => it.Dim(cue.Number("darkness")),
+        [Verb.Camera] = (it, cue) =>
+            it.MoveCamera(it.Locate(cue["place"], null), cue.Number("closer"), cue.Number("seconds")),
+        [Verb.Backdrop] = (it, cue) => it.Reveal(it.AddCover(Wardrobe.Backdrop(cue["backdrop"]), Depths.Backdrop)),
+        [Verb.Task] = (it, cue) => it._time.Add(
+            RawTask.Make(cue["task"], cue["values"], cue.Source, name => it.Find(name)?.Node)),
+    };
+
+    private static readonly Action<Director, Cue>?[] StagingOf =
+        [.. Verb.All.Select(verb => Staging.GetValueOrDefault(verb))];
+
     // While the picture is being set, things are simply there.
     private bool IsSetting => _opening is null && _time.Now == 0;
+
+    /// <summary>Whether the director knows how to stage the verb.</summary>
+    internal static bool Stages(Verb verb) => Staging.ContainsKey(verb);
 
     private DataSource OutcomeSource => take.Outcomes is [.., var last] ? last.Source : new("Stories/Habits.yaml", 1);
 
@@ -35,7 +105,8 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     {
         while (_next < take.Cues.Length)
         {
-            Direct(take.Cues[_next++]);
+            var cue = take.Cues[_next++];
+            StagingOf[cue.Verb.Id]?.Invoke(this, cue);
         }
 
         foreach (var figure in _pieces.OfType<Figure>().Where(it => it is { Slot: not null, IsVisible: true }))
@@ -47,51 +118,6 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         }
 
         return new Performance(_opening!, _time.Cut(), _time.Now - _curtain, _blemishes);
-    }
-
-    private void Direct(Cue cue)
-    {
-        switch (cue.Verb)
-        {
-            case Verb.Fork: _time.Fork(); break;
-            case Verb.Strand: _time.EndStrand(); break;
-            case Verb.Join: _time.Join(); break;
-            case Verb.Wait: _time.Now += cue.Number(0); break;
-            case Verb.Curtain: RaiseCurtain(); break;
-            case Verb.Enter: Enter(cue); break;
-            case Verb.Extra: BringOnExtra(cue); break;
-            case Verb.Does: Trigger(Who(cue[0]), cue[1]); break;
-            case Verb.Says: Say(Who(cue[0]), LineOf(cue), cue.Source); break;
-            case Verb.Faces: Face(Who(cue[0]), cue[1], 1); break;
-            case Verb.FacesAway: Face(Who(cue[0]), cue[1], -1); break;
-            case Verb.Travels: Travel(Who(cue[0]), cue[1], cue.Number(2), cue[3]); break;
-            case Verb.Holds: Hold(Who(cue[0]), Who(cue[0]).Held = cue[1]); break;
-            case Verb.BringsOut: Hold(Who(cue[0]), cue[1]); break;
-            case Verb.PutsAway: Hold(Who(cue[0]), Who(cue[0]).Held); break;
-            case Verb.Wears: Trigger(Who(cue[0]), "wear-" + (Who(cue[0]).Worn = Words.PictureOf(cue[1]))); break;
-            case Verb.DressesIn: Dress(Who(cue[0]), cue[1], cue.Source); break;
-            case Verb.TurnsInto: Change(Who(cue[0]), form: cue[1]); break;
-            case Verb.SnapsOut: Change(Who(cue[0])); break;
-            case Verb.Put: Put(cue[0], cue[1], look: cue.Words.ElementAtOrDefault(2) ?? cue[0]); break;
-            case Verb.Becomes when Find(cue[0]) is Prop prop: Swap(prop, cue[1]); break;
-            case Verb.IsGone when Find(cue[0]) is Prop prop: Show(prop, false); break;
-            case Verb.Hide or Verb.Show: Show(Thing(cue[0]), cue.Verb == Verb.Show); break;
-            case Verb.Moves: Move(Thing(cue[0]), cue[1], cue.Number(2), Vocabulary.Curves[cue[3]], arc: 0); break;
-            case Verb.Flies: Move(Thing(cue[0]), cue[1], cue.Number(2), Curve.Linear, arc: cue.Number(3)); break;
-            case Verb.Turns: Turn(Thing(cue[0]), cue.Number(1), cue.Number(2), Vocabulary.Curves[cue[3]]); break;
-            case Verb.Scales: Resize(Thing(cue[0]), cue.Number(1), cue.Number(2)); break;
-            case Verb.Depth: SetDepth(Thing(cue[0]), (int)cue.Number(1)); break;
-            case Verb.Swings: Swing((Prop)Thing(cue[0])); break;
-            case Verb.Tumbles: Tumble((Prop)Thing(cue[0]), new Vector2(cue.Number(1), cue.Number(2))); break;
-            case Verb.EffectOn: EffectOn(Who(cue[1]), cue[0]); break;
-            case Verb.EffectAt: EffectAt(Locate(cue[1], null), cue[0]); break;
-            case Verb.Sound: _time.Add(new PlayAudio { audioKey = cue[0] }); break;
-            case Verb.Buzz: _time.Add(new PlayShake()); break;
-            case Verb.Dark: Dim(cue.Number(0)); break;
-            case Verb.Camera: MoveCamera(Locate(cue[0], null), cue.Number(1), cue.Number(2)); break;
-            case Verb.Backdrop: Reveal(AddCover(Wardrobe.Backdrop(cue[0]), Depths.Backdrop)); break;
-            case Verb.Task: _time.Add(RawTask.Make(cue[0], cue[1], cue.Source, name => Find(name)?.Node)); break;
-        }
     }
 
     private void RaiseCurtain()

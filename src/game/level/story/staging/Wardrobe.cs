@@ -32,13 +32,15 @@ internal sealed class Wardrobe : Subsystem
             var zoom = plot.Story.Pictures[take.Picture].Zoom;
             foreach (var cue in take.Cues)
             {
-                if (cue.Verb is Verb.Enter or Verb.TurnsInto or Verb.Extra)
+                for (var i = 0; i < cue.Verb.Kinds.Length; i++)
                 {
-                    figures.Add((cue[cue.Verb == Verb.Extra ? 0 : 1], zoom));
-                }
-                else if (cue.Verb is Verb.Put or Verb.Holds or Verb.BringsOut or Verb.Wears or Verb.Becomes)
-                {
-                    props.Add((cue[cue.Verb == Verb.Put ? 0 : 1], zoom));
+                    var wanted = cue.Verb.Kinds[i] switch
+                    {
+                        WordKind.Figure => figures,
+                        WordKind.Prop => props,
+                        _ => null,
+                    };
+                    wanted?.Add((cue.Words[i], zoom));
                 }
             }
         }
