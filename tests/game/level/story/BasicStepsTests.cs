@@ -4,7 +4,7 @@ using Brambleway.Game.Level.Story.Staging;
 
 namespace Brambleway.Game.Tests.Level.Story;
 
-/// <summary>A basic step is declared once, and is of use only with the behaviour that its declaration promises.</summary>
+/// <summary>A basic step is declared once, and is of use only with the behaviour that it promises.</summary>
 public sealed class BasicStepsTests
 {
     [Fact]

@@ -49,7 +49,7 @@ internal sealed class Verb
     public static Verb TurnsInto { get; } = new(nameof(TurnsInto), "$who is now $figure", lasting: true);
     public static Verb SnapsOut { get; } = new(nameof(SnapsOut), "$who snaps out of it");
 
-    /// <summary>The rehearsal fills in the look, which is the prop's own unless an earlier picture changed it.</summary>
+    /// <summary>The rehearsal fills in the look: the prop's own, unless an earlier picture changed it.</summary>
     public static Verb Put { get; } = new(nameof(Put), "put $prop at $place", filledIn: "$look:prop");
     public static Verb Extra { get; } = new(nameof(Extra), "extra $figure as $name:word at $place");
     public static Verb Becomes { get; } =
@@ -126,13 +126,13 @@ internal sealed class Verb
     /// <summary>Whether what it changes carries over to later pictures.</summary>
     public bool Lasting { get; }
 
-    /// <summary>The gap whose word a condition can then ask about ("finn is 02", "lamp is lamp-lit", "stolen").</summary>
+    /// <summary>The gap whose word a condition can ask about: "finn is 02", "lamp is lamp-lit", "stolen".</summary>
     public string? Recalled { get; }
 
     /// <summary>The names of its gaps, in the order of the words of its cues.</summary>
     public IReadOnlyList<string> Gaps => _gaps;
 
-    /// <summary>Where the named gap is among the words of a cue; a name that the wording lacks is a slip of ours.</summary>
+    /// <summary>Where the named gap is among the words of a cue; a name that it lacks is a slip of ours.</summary>
     public int Gap(string name) => Array.IndexOf(_gaps, name) is >= 0 and var index
         ? index
         : throw new ArgumentException($"the step '{this}' has no gap '{name}'.", nameof(name));
