@@ -13,7 +13,8 @@ public abstract partial class OVNative
     /// <summary>Schedules a week of reminders, none at night. Each message lists its choices between "|||".</summary>
     public void AddCommonLocalNotifications(string morrowMsg, string day357Msg, string day468Msg)
     {
-        var now = GameTime.LocalNow.DateTime;
+        var (zone, moment) = (GameTime.TimeZone, GameTime.LocalNow);
+        var now = moment.DateTime;
 
         // The small hours still belong to the evening before.
         var today = now.Date.AddDays(now.Hour < 6 ? -1 : 0);
@@ -32,7 +33,10 @@ public abstract partial class OVNative
         {
             var choices = message.Split("|||");
             var text = choices[Dice.Between(0, choices.Length)];
-            AddLocalNotification(text, (int)(time - now).TotalSeconds, false, NotificationSound);
+
+            // The waits are counted between instants, so that a change of the clocks moves no reminder off its hour.
+            var instant = new DateTimeOffset(time, zone.GetUtcOffset(time));
+            AddLocalNotification(text, (int)(instant - moment).TotalSeconds, false, NotificationSound);
         }
     }
 

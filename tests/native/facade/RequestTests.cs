@@ -97,6 +97,19 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(hoursFromNow.Zip("abbbccc", (h, text) => $"50 {text}|{h * 3600}|0|notifi.mp3"), _layer.Requests);
     }
 
+    // Berlin puts its clocks forward on 28 March 2027 and back on 31 October; each reminder keeps its hour.
+    [Theory]
+    [InlineData(3, 26, new[] { 24, 47, 95, 143, 77, 125, 173 })]
+    [InlineData(10, 29, new[] { 24, 49, 97, 145, 79, 127, 175 })]
+    public void RemindersKeepTheirHourAcrossAChangeOfTheClocks(int month, int day, int[] hoursFromNow)
+    {
+        _host.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        var noon = new DateTime(2027, month, day, 12, 0, 0);
+        _host.Clock.Now = new DateTimeOffset(noon, _host.Clock.Zone.GetUtcOffset(noon)).ToUniversalTime();
+        _native.AddCommonLocalNotifications("a", "b", "c");
+        Assert.Equal(hoursFromNow.Zip("abbbccc", (h, text) => $"50 {text}|{h * 3600}|0|notifi.mp3"), _layer.Requests);
+    }
+
     [Theory]
     [InlineData("Offline", "SHOP", "1", 1)]
     [InlineData("Online", "SHOP", "0", 2)]
