@@ -36,7 +36,8 @@ internal sealed partial class Catalogue
                     gallery.Add(
                         Ruled(picture, view, gallery),
                         $"{kind}, zoom {panel.Zoom:0.##}",
-                        $"±{view.Width / 2:0}, up to {view.Top:0}; slots {slots}");
+                        $"±{view.Width / 2:0}, up to {view.Top:0}; slots {slots}",
+                        LabelRoom + (int)(-view.Y * BackdropScale));
                 }
             }
 

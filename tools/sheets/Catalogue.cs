@@ -22,6 +22,10 @@ internal sealed partial class Catalogue : IDisposable
     {
         using var catalogue = new Catalogue(folder);
         catalogue.DrawBackdrops();
+        catalogue.DrawProps();
+        catalogue.DrawEffects();
+        catalogue.DrawRig();
+        catalogue.ListSounds();
     }
 
     public void Dispose() => _host.Dispose();

@@ -13,6 +13,7 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
     public const float NoteSize = 13;
     private const float HeadingSize = 22;
     private const int Gap = 14;
+    private const int Close = 3;
     private const int LineHeight = 19;
 
     private readonly SKTypeface _typeface =
@@ -26,18 +27,17 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
 
     public void Heading(string heading) => _rows.Add((heading, []));
 
-    public void Add(SKImage picture, string caption, string note = "")
-    {
-        if (_rows.Count == 0)
-        {
-            Heading("");
-        }
-
-        _rows[^1].Cells.Add(new Cell(picture, caption, note));
-    }
+    /// <summary>Adds a picture that goes to a new line only with those that <see cref="AddBeside"/> adds.</summary>
+    /// <remarks>Pictures in a line stand on one line, which lies so many pixels above each one's foot.</remarks>
+    public void Add(SKImage picture, string caption, string note = "", int sink = 0) =>
+        Add(new Cell(picture, caption, note, true, sink));
 
     public void Add(Texture picture, string caption, string note = "") =>
         Add(SKImage.FromEncodedData(picture.EncodePng()), caption, note);
+
+    /// <summary>Adds a picture that stays close beside the one before.</summary>
+    public void AddBeside(SKImage picture, string caption, string note = "", int sink = 0) =>
+        Add(new Cell(picture, caption, note, false, sink));
 
     /// <summary>A font of the sheet's typeface, for those who paint labels on a picture themselves.</summary>
     public SKFont Font(float size) => new(_typeface, size) { LinearMetrics = true, Subpixel = true };
@@ -55,7 +55,7 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
         using var faint = new SKPaint { Color = Faint, IsAntialias = true };
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
-        foreach (var (cell, x, y, cellWidth, title) in placed.Select(it => (it.Cell, it.X, it.Y, it.Width, it.Title)))
+        foreach (var (cell, x, ground, y, cellWidth, _, title) in placed)
         {
             if (title is not null)
             {
@@ -64,8 +64,9 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
             }
 
             var middle = x + (cellWidth / 2f);
-            canvas.DrawImage(cell!.Picture, middle - (cell.Picture.Width / 2f), y, SKSamplingOptions.Default);
-            var baseline = y + cell.Picture.Height + LineHeight - 3;
+            var (left, top) = (middle - (cell!.Picture.Width / 2f), ground + cell.Sink - cell.Picture.Height);
+            canvas.DrawImage(cell.Picture, left, top, SKSamplingOptions.Default);
+            var baseline = y + LineHeight - 3;
             canvas.DrawText(cell.Caption, middle, baseline, SKTextAlign.Center, caption, ink);
             if (cell.Note.Length > 0)
             {
@@ -86,42 +87,72 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
         _typeface.Dispose();
     }
 
+    /// <summary>Fills lines from the left; the pictures of a line stand on one ground, with captions below.</summary>
     private List<Placed> Layout(SKFont caption, SKFont note)
     {
         List<Placed> placed = [];
+        List<(Cell Cell, int X, int Width)> line = [];
         var y = Gap;
         foreach (var (title, cells) in _rows)
         {
             if (title.Length > 0)
             {
                 y += (int)HeadingSize + 14;
-                placed.Add(new Placed(null, Gap, y, 0, 0, title));
+                placed.Add(new Placed(null, Gap, y, y, 0, 0, title));
             }
 
-            var (x, rowHeight) = (Gap, 0);
-            foreach (var cell in cells)
+            foreach (var (index, cell) in cells.Index())
             {
-                var width = (int)MathF.Ceiling(MathF.Max(cell.Picture.Width,
-                    MathF.Max(caption.MeasureText(cell.Caption), note.MeasureText(cell.Note)) + 6));
-                var height = cell.Picture.Height + (LineHeight * (cell.Note.Length > 0 ? 2 : 1)) + 4;
-                if (x > Gap && x + width > widest)
+                var x = line.Count == 0 ? Gap : line[^1].X + line[^1].Width + (cell.StartsGroup ? Gap : Close);
+                var group = cells.Skip(index).TakeWhile((other, at) => at == 0 || !other.StartsGroup);
+                if (cell.StartsGroup && line.Count > 0 && x + group.Sum(it => WidthOf(it) + Close) - Close > widest)
                 {
-                    (x, y, rowHeight) = (Gap, y + rowHeight + Gap, 0);
+                    y = PlaceLine();
+                    x = Gap;
                 }
 
-                placed.Add(new Placed(cell, x, y, width, height, null));
-                (x, rowHeight) = (x + width + Gap, Math.Max(rowHeight, height));
+                line.Add((cell, x, WidthOf(cell)));
             }
 
-            y += rowHeight + Gap;
+            y = PlaceLine();
         }
 
         return placed;
+
+        int WidthOf(Cell cell) => (int)MathF.Ceiling(MathF.Max(
+            cell.Picture.Width, MathF.Max(caption.MeasureText(cell.Caption), note.MeasureText(cell.Note)) + 6));
+
+        int PlaceLine()
+        {
+            if (line.Count == 0)
+            {
+                return y;
+            }
+
+            var ground = y + line.Max(it => it.Cell.Picture.Height - it.Cell.Sink);
+            var foot = ground + line.Max(it => it.Cell.Sink);
+            var lines = line.Any(it => it.Cell.Note.Length > 0) ? 2 : 1;
+            placed.AddRange(line.Select(it =>
+                new Placed(it.Cell, it.X, ground, ground + it.Cell.Sink, it.Width, LineHeight * lines)));
+            line.Clear();
+            return foot + (LineHeight * lines) + 4 + Gap;
+        }
     }
 
-    private sealed record Cell(SKImage Picture, string Caption, string Note);
+    private void Add(Cell cell)
+    {
+        if (_rows.Count == 0)
+        {
+            Heading("");
+        }
 
-    private sealed record Placed(Cell? Cell, int X, int Y, int Width, int Height, string? Title)
+        _rows[^1].Cells.Add(cell);
+    }
+
+    private sealed record Cell(SKImage Picture, string Caption, string Note, bool StartsGroup, int Sink);
+
+    /// <summary>A cell by the line that its picture stands on and the top left of its caption; or a heading.</summary>
+    private sealed record Placed(Cell? Cell, int X, int Ground, int Y, int Width, int Height, string? Title = null)
     {
         public int Right => X + Width;
 
