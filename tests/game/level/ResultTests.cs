@@ -124,6 +124,40 @@ public sealed class ResultTests
         Assert.Same(home, HomeLogic.Instanse);
     });
 
+    [Theory]
+    [InlineData("Next")]
+    [InlineData("Back")]
+    public void A_home_that_the_player_left_before_it_was_announced_is_announced_at_the_next_result(
+        string exit) => GameHost.Play(
+        game =>
+        {
+            var level = Start(game, 5);
+            var result = level.Finish();
+            game.Advance(0.5);
+            game.Click<ResultView>(exit);
+            game.Hurry(() => !result.IsAlive() && (game.Shows<TapView>() || game.Shows<GameView>()));
+            game.Advance(2);
+            Assert.False(game.Shows<UnlockHomeView>());
+
+            if (exit == "Back")
+            {
+                game.StartLevel();
+            }
+
+            level.Finish();
+            game.WaitFor<UnlockHomeView>();
+            game.RunUntil(() => Scenes.CurrentName == "HomeScene", atMostSeconds: 6.5);
+
+            // Once shown, it is not shown again.
+            ScenesApiManager.ShowStartView = true;
+            ScenesApiManager.Instance.LoadSceneByIndex(PlayerData.CurrentLevelIndex);
+            game.StartLevel();
+            level.Finish();
+            game.Advance(1.5);
+            Assert.False(game.Shows<UnlockHomeView>());
+        },
+        settings: new() { ["Interstitials"] = "false" });
+
     [Fact]
     public void A_free_character_is_granted_at_once() => GameHost.Play(game =>
     {

@@ -8,6 +8,9 @@ namespace Brambleway.Game.Level.Results;
 public sealed partial class ResultView
 {
     private const string HomeNewFlag = "HomeNewFlag";
+
+    /// <summary>1 while the opened home has not been announced: the player may leave before its popup comes.</summary>
+    internal const string HomeWelcomeDue = "HomeWelcomeDue";
     private const float PopupSeconds = 1;
     private const int FirstHome = 1;
 
@@ -47,15 +50,21 @@ public sealed partial class ResultView
 
     private void SchedulePopup(int highestLevel)
     {
-        if (highestLevel < ConstantDefine.homeSystemLevel || Preferences.ReadInt(ConstantDefine.UNLOCK_HOME) > 0)
+        if (highestLevel >= ConstantDefine.homeSystemLevel && Preferences.ReadInt(ConstantDefine.UNLOCK_HOME) == 0)
         {
-            CheckPopView(_currentLevelCount);
-            return;
+            Preferences.WriteInt(ConstantDefine.UNLOCK_HOME, 1);
+            Preferences.WriteInt(HomeWelcomeDue, 1);
+            UnlockAllHome();
         }
 
-        Preferences.WriteInt(ConstantDefine.UNLOCK_HOME, 1);
-        UnlockAllHome();
-        Pop<UnlockHomeView>(FirstHome);
+        if (Preferences.ReadInt(HomeWelcomeDue) != 0)
+        {
+            Pop<UnlockHomeView>(FirstHome);
+        }
+        else
+        {
+            CheckPopView(_currentLevelCount);
+        }
     }
 
     private void CheckPopView(int levelNumber)

@@ -1,4 +1,5 @@
 using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Storage;
 using Brambleway.Engine.Tweens;
 using Brambleway.Engine.Ui;
 
@@ -18,6 +19,8 @@ public sealed class UnlockHomeView : BaseView
     public override void Init(object[] args)
     {
         base.Init(args);
+        Preferences.Remove(ResultView.HomeWelcomeDue);
+        Preferences.Save();
         _homeId = Convert.ToInt32(args[0]);
         _currentSeq = Tween.After(this, ConstantDefine.homeOpenPopWaitTime, HomeEntry.Enter);
 
