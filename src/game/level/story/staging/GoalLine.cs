@@ -3,7 +3,10 @@ using Brambleway.Engine.Text;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
-/// <summary>The goal under the title. It gives way to the tip now and then, while a banner hides that.</summary>
+/// <summary>
+/// The goal under the title. It gives way to the tip now and then, while a banner hides that, until the story has
+/// reached its end.
+/// </summary>
 public sealed class GoalLine : Component
 {
     private const float OpeningSeconds = 3;
@@ -14,9 +17,13 @@ public sealed class GoalLine : Component
     private WorldText _goal = null!;
     private WorldText _tip = null!;
     private bool _showsTip;
+    private bool _isOver;
 
     // From -1, all goal, through 0, neither, to 1, all tip.
     private float _mix = -1;
+
+    protected override void OnWake() =>
+        EventListenerManager.RegisterEventListener(this, ConstantDefine.LEVEL_FINISH, OnFinish);
 
     protected override void OnStart()
     {
@@ -28,6 +35,8 @@ public sealed class GoalLine : Component
             StartRoutine(TakeTurns());
         }
     }
+
+    protected override void OnDestroy() => this.StopListening(ConstantDefine.LEVEL_FINISH);
 
     protected override void OnUpdate()
     {
@@ -41,6 +50,9 @@ public sealed class GoalLine : Component
         _goal.Color = _goal.Color with { A = MathF.Max(-mix, 0) };
         _tip.Color = _tip.Color with { A = MathF.Max(mix, 0) };
     }
+
+    // Once OK is offered, a tip would tell a player who got it right that something is wrong, or no longer apply.
+    private void OnFinish() => (_isOver, _showsTip) = (true, false);
 
     // So that no word is left by itself in a second row.
     private static void EvenOutRows(WorldText text)
@@ -62,7 +74,7 @@ public sealed class GoalLine : Component
     {
         // The tip is needed before the first move, and the goal has only just been shown in large letters.
         yield return Wait.Seconds(OpeningSeconds);
-        while (true)
+        while (!_isOver)
         {
             _showsTip = !_showsTip && Common.IsAdsReallyVisible();
             yield return Wait.Seconds(_showsTip ? TipSeconds : GoalSeconds);
