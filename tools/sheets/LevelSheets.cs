@@ -28,10 +28,14 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
     public static void Film(string folder, string level, string arrangement) =>
         Open(folder, level, sheets => sheets.Film(arrangement));
 
+    /// <summary>The story of a level given by its number or its name.</summary>
+    internal static string StoryOf(string level) =>
+        Board.Stories.FirstOrDefault(it => it == level || it.StartsWith($"{level.PadLeft(3, '0')}-"))
+        ?? throw new ArgumentException($"There is no level '{level}'.");
+
     private static void Open(string folder, string level, Action<LevelSheets> work)
     {
-        var name = Board.Stories.FirstOrDefault(it => it == level || it.StartsWith($"{level.PadLeft(3, '0')}-"))
-            ?? throw new ArgumentException($"There is no level '{level}'.");
+        var name = StoryOf(level);
         GameHost.PlayHere(game => work(new LevelSheets(game, name, folder)), Board.Quiet);
     }
 

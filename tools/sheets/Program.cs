@@ -11,6 +11,10 @@ const string Usage = """
           the arrangement's last full picture, at ten frames a second
       catalogue FOLDER
           every backdrop, prop, effect, mood and gesture that a story can name, and a list of the sounds
+      board FOLDER NUMBER
+          only what a player sees before the first move, to try the level blind
+      try NUMBER ARRANGEMENT
+          only whether the arrangement finishes, fails or is unfinished, and its last frame
     """;
 
 try
@@ -27,6 +31,12 @@ try
             return 0;
         case ["catalogue", var folder]:
             Catalogue.Draw(folder);
+            return 0;
+        case ["board", var folder, var level]:
+            BoardSheet.Draw(folder, level);
+            return 0;
+        case ["try", var level, var arrangement]:
+            TrySheet.Run(level, arrangement);
             return 0;
         default:
             Console.Error.WriteLine(Usage);

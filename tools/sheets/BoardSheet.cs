@@ -1,0 +1,23 @@
+namespace Brambleway.Sheets;
+
+/// <summary>Draws a level as a player first sees it, to try it without having read its file.</summary>
+internal static class BoardSheet
+{
+    /// <summary>The whole screen before the first move: goal, tip, captions, the pictures and the icon bar.</summary>
+    public static void Draw(string folder, string level)
+    {
+        var name = LevelSheets.StoryOf(level);
+        GameHost.PlayHere(
+            game =>
+            {
+                var board = new Board(game, name);
+                board.Settle();
+                using var screen = game.Screenshot();
+                var path = Path.Combine(folder, $"{name}-board.png");
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(path, screen.EncodePng());
+                Console.WriteLine(path);
+            },
+            Board.Quiet);
+    }
+}
