@@ -65,6 +65,7 @@ internal sealed class Advertisements(CompanionSettings settings, CardPile pile)
         card.Stage($"Shorts/{Shorts[_nextShort++ % Shorts.Length]}");
 
         var bar = card.Sheet.Require("Track/Progress").Require<UiImage>();
+        bar.Fill = App.Language.IsRightToLeft() ? UiFill.Leftward : UiFill.Rightward;
         Tween.Value(bar, () => 0, share => bar.FilledShare = share, 1, VideoSeconds).Eased(Ease.Linear).OnRealTime();
         var countdown = new Sequence(card.Sheet).OnRealTime().WhenDone(() => card.Close(true));
         for (var left = VideoSeconds; left > 0; left--)

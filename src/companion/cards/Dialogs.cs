@@ -80,5 +80,14 @@ internal sealed partial class Dialogs(CardPile pile)
             var only = card.Sheet.Require("Right").Require<UiRect>();
             only.Offset = only.Offset with { X = 0 };
         }
+        else if (App.Language.IsRightToLeft())
+        {
+            // A reader from right to left meets the buttons in the other order.
+            foreach (var button in (string[])["Left", "Right"])
+            {
+                var place = card.Sheet.Require(button).Require<UiRect>();
+                place.Offset = place.Offset with { X = -place.Offset.X };
+            }
+        }
     }
 }

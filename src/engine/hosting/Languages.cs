@@ -20,4 +20,7 @@ public static class Languages
         ["ru", ..] => Language.Russian,
         _ => Language.Unknown,
     };
+
+    /// <summary>Whether it is read from right to left, and so wants rows and bars turned round.</summary>
+    public static bool IsRightToLeft(this Language language) => language == Language.Arabic;
 }

@@ -120,6 +120,27 @@ public sealed class CompanionTests : IDisposable
         Assert.Equal(["4 Y 3", "-1 O 7", "0  16"], _replies);
     }
 
+    // A reader from right to left meets Stay first, and sees the video's time fill its bar from the right.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void RightToLeftTurnsTheDialogsButtonsAndTheVideosBarRound(string language, bool isRightToLeft)
+    {
+        Restart(new SteppedHostOptions { Settings = { ["Language"] = language } });
+        _native.CallAction_Void(16);
+        _host.Advance(0.5);
+        var (quit, stay) = (Scenes.Find("Dialog/Sheet/Left")!, Scenes.Find("Dialog/Sheet/Right")!);
+        Assert.Equal(isRightToLeft, _host.ScreenPoint(quit).X > _host.ScreenPoint(stay).X);
+        Click("Dialog/Sheet/Right");
+
+        _native.ShowRewardedVideo("Tip", true);
+        _host.Advance(2.5);
+        var middle = _host.ScreenPoint(Scenes.Find("Video/Sheet/Track")!);
+        var screen = _host.Screenshot();
+        bool IsGreen(float x) => screen.PixelAt((int)(middle.X + x), (int)middle.Y) is var pixel && pixel.G > pixel.R;
+        Assert.Equal((!isRightToLeft, isRightToLeft), (IsGreen(-175), IsGreen(175)));
+    }
+
     [Fact]
     public void OnlyWebAndMailAddressesAreOpened()
     {
