@@ -24,34 +24,36 @@ internal sealed partial class Catalogue
         Camera: { halfHeight: 2, background: "#eef4f4" }
         """).Require<Camera>();
 
-    /// <summary>Every effect on a figure's head, at three moments from its start.</summary>
+    /// <summary>Every effect on a figure's head at three moments, under what its own file says of it.</summary>
     private void DrawEffects()
     {
         using var gallery = new Gallery();
         gallery.Heading("effects: effect NAME on WHO follows the head; effect NAME at PLACE stays put");
+        using var font = gallery.Font(Gallery.NoteSize);
+        using var ink = new SKPaint { Color = Gallery.Faint, IsAntialias = true };
         foreach (var effect in NamesIn("Particles/", ".yaml"))
         {
             var figure = Create(ForScale, "idle");
             var made = Resources.Require<Template>("Particles/" + effect).Create(figure.Require("EffectNode"));
             made.LocalPosition = new Vector3(0, NeckToCrown * figure.Require<Rig>().Size / Screen.PixelsPerUnit, 0);
+            var size = FigureView.Size * RigScale;
+            using var strip = SKSurface.Create(new SKImageInfo((int)(size.X + 3) * EffectMoments.Length, (int)size.Y));
+            strip.Canvas.Clear(SKColors.White);
             var played = 0.0;
-            foreach (var moment in EffectMoments)
+            foreach (var (index, moment) in EffectMoments.Index())
             {
                 Run(moment - played);
                 played = moment;
-                using var picture = Photograph(FigureView, RigScale);
-                var caption = $"{effect}, {moment:0.##} s";
-                if (moment == EffectMoments[0])
-                {
-                    gallery.Add(picture, caption);
-                }
-                else
-                {
-                    gallery.AddBeside(ImageOf(picture), $"{moment:0.##} s");
-                }
+                using var texture = Photograph(FigureView, RigScale);
+                using var picture = ImageOf(texture);
+                var left = index * (size.X + 3);
+                strip.Canvas.DrawImage(picture, left, 0, SKSamplingOptions.Default);
+                strip.Canvas.DrawText($"{moment:0.##} s", left + 8, 20, SKTextAlign.Left, font, ink);
             }
 
             figure.DestroyNow();
+            var about = Resources.Library.FindFile($"Particles/{effect}.yaml")!.ReadText().Split('\n')[0];
+            gallery.Add(strip.Snapshot(), effect, about.StartsWith('#') ? about.TrimStart('#', ' ') : "");
         }
 
         gallery.Save(PathOf("effects"));
