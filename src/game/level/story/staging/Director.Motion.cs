@@ -24,9 +24,14 @@ internal sealed partial class Director
                     ? _view.X - BeyondTheEdge
                     : _view.Right + BeyondTheEdge,
             },
+            _ when Find(anchor) is null => OnBackdrop(BackdropPlaces.Of(_backdrop)[anchor]),
             _ when (part ?? usualPart) == "side" => Beside(Thing(anchor)),
             _ => Thing(anchor).Locate(part) + Ahead(Thing(anchor)),
         };
+
+        // Whoever goes to a place of the backdrop walks to stand in front of it.
+        Vector2 OnBackdrop(Vector2 place) =>
+            usualPart == "side" ? new Vector2(place.X + offset.X, start.Y + offset.Y) : place + offset;
 
         Vector2 Ahead(Piece? piece) => offset with { X = offset.X * (piece?.Facing ?? 1) };
 

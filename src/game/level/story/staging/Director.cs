@@ -21,6 +21,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     private readonly List<Piece> _pieces = [];
     private readonly List<string> _blemishes = [];
     private Rect _view = stage.Panel.View;
+    private string _backdrop = stage.Picture.Backdrop;
     private int _next;
     private GraphTask? _opening;
     private float _curtain = SettlingSeconds;
@@ -85,7 +86,11 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         [Verb.Dark] = (it, cue) => it.Dim(cue.Number("darkness")),
         [Verb.Camera] = (it, cue) =>
             it.MoveCamera(it.Locate(cue["place"], null), cue.Number("closer"), cue.Number("seconds")),
-        [Verb.Backdrop] = (it, cue) => it.Reveal(it.AddCover(Wardrobe.Backdrop(cue["backdrop"]), Depths.Backdrop)),
+        [Verb.Backdrop] = (it, cue) =>
+        {
+            it._backdrop = cue["backdrop"];
+            it.Reveal(it.AddCover(Wardrobe.Backdrop(it._backdrop), Depths.Backdrop));
+        },
         [Verb.Task] = (it, cue) => it._time.Add(
             RawTask.Make(cue["task"], cue["values"], cue.Source, name => it.Find(name)?.Node)),
     };

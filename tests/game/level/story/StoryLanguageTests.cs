@@ -1,0 +1,60 @@
+using Brambleway.Engine.Data;
+using Brambleway.Game.Level.Story;
+using Brambleway.Game.Level.Story.Plotting;
+using Brambleway.Game.Level.Story.Script;
+using Brambleway.Game.Level.Story.Staging;
+
+namespace Brambleway.Game.Tests.Level.Story;
+
+/// <summary>What scripts can say beyond moving, speaking and handing things over.</summary>
+public sealed class StoryLanguageTests
+{
+    private const string Story = """
+        goal: Sell the pie.
+        cast: [mabel, pip, finn, burr]
+        solution: mabel pip
+        pictures:
+          bakery:
+            caption: At the shop
+            zoom: 1
+            slots: [open at -200, open at 0]
+            outcomes:
+              mabel + pip: |
+                mabel walks to table+-20
+                put pie at table+0,10
+                finish
+        """;
+
+    [Fact]
+    public void AStepGoesToANamedPlaceOfTheBackdrop() => Play((_, board) =>
+    {
+        var table = BackdropPlaces.Of("bakery")["table"];
+        board.Place("mabel pip");
+        board.Settle();
+        var stage = board.Stages[0];
+        var mabel = stage.Slots[0].Owner.Require("Icon").LocalPosition * Screen.PixelsPerUnit;
+        Assert.Equal(table.X - 20 - -200, mabel.X, 1);
+        Assert.Equal(0, mabel.Y, 1);
+        var pie = stage.Set.Require("Scenery/pie").LocalPosition * Screen.PixelsPerUnit;
+        Assert.Equal(table + new Vector2(0, 10), new Vector2(pie.X, pie.Y));
+    });
+
+    [Fact]
+    public void EveryBackdropsPlacesAreReadAndAnUnknownOneIsRefused() => GameHost.Play(_ =>
+    {
+        var backdrops = Resources.Library.Files
+            .Where(file => file.Extension == ".svg" && file.Path.StartsWith("Backdrops/", StringComparison.Ordinal))
+            .Select(file => file.Path["Backdrops/".Length..]).ToList();
+        Assert.Equal(19, backdrops.Count(name => BackdropPlaces.Of(name).Count > 0));
+        Assert.All(backdrops, name => Assert.All(BackdropPlaces.Of(name).Values, at =>
+            Assert.True(Panel.Backdrop.Contains(at), $"{name} has a place outside its picture")));
+        Assert.Contains("counter", BackdropPlaces.Of("post-office").Keys);
+
+        var wrong = Yaml.Parse(Story.Replace("walks to table", "walks to tabel"), "story.yaml");
+        var refusal = Assert.Throws<DataException>(() => new Plot(StoryReader.Read(wrong)));
+        Assert.Contains("when it shows [mabel, pip], or a place of its backdrop [table, oven,", refusal.Message);
+    });
+
+    private static void Play(Action<GameHost, Board> test, string story = Story) =>
+        GameHost.Play(game => test(game, Board.Of(game, "story", story)), settings: Board.Quiet);
+}
