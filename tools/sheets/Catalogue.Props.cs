@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brambleway.Engine.Drawing;
 using SkiaSharp;
 
@@ -21,10 +22,12 @@ internal sealed partial class Catalogue
 
         using var gallery = new Gallery();
         gallery.Heading(
-            "props at the figures' scale: + is the origin, which put and at place; the dashes are a figure's height");
+            "props at the figures' scale, each beside what it turns into: + is the origin, which put and at place; "
+            + "the dashes are a figure's height");
         using var figure = Figure(ForScale, "idle", 0.5, FigureHeight + 20, 0);
         gallery.Add(ImageOf(figure), ForScale, "for scale", PropPadding);
-        foreach (var group in names.GroupBy(name => StemOf(name, names)))
+        var states = StatesOf(names);
+        foreach (var group in names.GroupBy(name => states[name]))
         {
             foreach (var (index, name) in group.OrderBy(name => name != group.Key).ThenBy(name => name).Index())
             {
@@ -47,25 +50,48 @@ internal sealed partial class Catalogue
     }
 
     /// <summary>
-    /// The prop whose state a prop's picture shows, such as lamp for lamp-lit: states end in a word such as lit,
-    /// open, bare, broken or eaten. A state whose plain form has no picture goes with a sibling (rose-pot).
+    /// Groups each prop with its states: those that a story or shared step turns it into (`box-broken becomes box`),
+    /// and those named after it with a word such as lit, open, off, bare, burst, broken or eaten (`lamp-lit`). A state
+    /// whose plain form has no picture goes with a sibling that is not a state (rose-eaten with rose-pot).
     /// </summary>
-    private static string StemOf(string name, List<string> all)
+    private static Dictionary<string, string> StatesOf(List<string> all)
     {
-        var dash = name.LastIndexOf('-');
-        if (dash < 0 || !IsState(name[(dash + 1)..]))
+        var group = all.ToDictionary(name => name, name => name);
+        var texts = Directory.GetFiles(Path.Combine(Repository.Assets, "levels"), "*.yaml")
+            .Append(Path.Combine(Repository.Assets, "resources/Stories/Steps.yaml")).Select(File.ReadAllText);
+        foreach (Match change in texts.SelectMany(text => Change().Matches(text)))
         {
-            return name;
+            Join(change.Groups["from"].Value.TrimEnd('2', '3', '4'), change.Groups["to"].Value);
         }
 
-        var stem = name[..dash];
-        return all.Contains(stem) ? stem
-            : all.Where(other => other.StartsWith(stem + "-") && !IsState(other[(stem.Length + 1)..]))
-                .DefaultIfEmpty(name).First();
+        foreach (var name in all.Where(name => name.Contains('-') && IsState(name[(name.LastIndexOf('-') + 1)..])))
+        {
+            var stem = name[..name.LastIndexOf('-')];
+            var plain = all.Contains(stem) ? stem
+                : all.FirstOrDefault(other => other.StartsWith(stem + "-") && !IsState(other[(stem.Length + 1)..]));
+            Join(plain ?? name, name);
+        }
 
-        static bool IsState(string word) => word is "lit" or "open" or "bare" || word.EndsWith("ed")
-            || word.EndsWith("en");
+        return all.ToDictionary(name => name, Root);
+
+        string Root(string name) => group[name] == name ? name : Root(group[name]);
+
+        // The shorter name, which is the plain form in all but a few, heads the group.
+        void Join(string one, string other)
+        {
+            if (group.ContainsKey(one) && group.ContainsKey(other) && Root(one) != Root(other))
+            {
+                var (head, joined) = (Root(one), Root(other));
+                group[head.Length <= joined.Length ? joined : head] = head.Length <= joined.Length ? head : joined;
+            }
+        }
+
+        static bool IsState(string word) =>
+            word is "lit" or "open" or "off" or "bare" or "burst" || word.EndsWith("ed") || word.EndsWith("en");
     }
+
+    [GeneratedRegex(@"(?:mends |\b)(?<from>[a-z][a-z0-9-]*) (?:becomes|breaks into|into) (?<to>[a-z][a-z0-9-]*)")]
+    private static partial Regex Change();
 
     /// <summary>A prop on the ground line, under a line as high as a figure.</summary>
     private static SKImage PropCell(Sprite sprite)
