@@ -1,4 +1,5 @@
 using Brambleway.Engine.Drawing;
+using Brambleway.Game.Level.Story.Script;
 using Brambleway.Game.Level.Story.Staging;
 using SkiaSharp;
 
@@ -22,7 +23,9 @@ internal sealed partial class Catalogue
             using var gallery = new Gallery();
             foreach (var name in onPage)
             {
-                gallery.Heading($"backdrop: {name}");
+                var places = BackdropPlaces.Of(name);
+                var list = string.Join(" · ", places.Select(it => $"{it.Key} {it.Value.X:0},{it.Value.Y:0}"));
+                gallery.Heading($"backdrop: {name}", places.Count == 0 ? "no named places" : $"places: {list}");
                 var whole = Resources.Require<Sprite>("Backdrops/" + name);
                 var size = Panel.Backdrop.Size * BackdropScale;
                 using var texture = whole.ToTexture((int)size.X, (int)size.Y);
@@ -34,7 +37,7 @@ internal sealed partial class Catalogue
                     var slots = string.Join(" | ", new[] { 3, 2 }.Select(count =>
                         string.Join(' ', Panel.UsualPlaces(pictures, count))));
                     gallery.Add(
-                        Ruled(picture, view, gallery),
+                        Ruled(picture, view, places, gallery),
                         $"{kind}, zoom {panel.Zoom:0.##}",
                         $"±{view.Width / 2:0}, up to {view.Top:0}; slots {slots}",
                         LabelRoom + (int)(-view.Y * BackdropScale));
@@ -45,8 +48,11 @@ internal sealed partial class Catalogue
         }
     }
 
-    /// <summary>The part of the backdrop that a view shows, with the ground line and rulers along two sides.</summary>
-    private static SKImage Ruled(SKImage whole, Rect view, Gallery gallery)
+    /// <summary>
+    /// The part of the backdrop that a view shows, with the ground line, rulers along two sides and the named places
+    /// that it shows.
+    /// </summary>
+    private static SKImage Ruled(SKImage whole, Rect view, IReadOnlyDictionary<string, Vector2> places, Gallery gallery)
     {
         var (width, height) = (view.Width * BackdropScale, view.Height * BackdropScale);
         var (left, top) = (RulerRoom, 10f);
@@ -92,6 +98,28 @@ internal sealed partial class Catalogue
             }
         }
 
+        var shown = places.Where(place => view.Contains(place.Value));
+        MarkPlaces(canvas, shown, font, place => new(X(place.X), Y(place.Y)));
         return surface.Snapshot();
+    }
+
+    /// <summary>A dot at each place, and its name on a pale label beside it, to the side with more room.</summary>
+    private static void MarkPlaces(
+        SKCanvas canvas, IEnumerable<KeyValuePair<string, Vector2>> places, SKFont font, Func<Vector2, SKPoint> toPixel)
+    {
+        using var dot = new SKPaint { Color = Origin, IsAntialias = true };
+        using var rim = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeWidth = 2 };
+        using var label = new SKPaint { Color = SKColors.White.WithAlpha(225), IsAntialias = true };
+        using var ink = new SKPaint { Color = Gallery.Ink, IsAntialias = true };
+        foreach (var (name, place) in places)
+        {
+            var at = toPixel(place);
+            var width = font.MeasureText(name);
+            var left = place.X > 0 ? at.X - 10 - width : at.X + 10;
+            canvas.DrawRoundRect(SKRect.Create(left - 4, at.Y - 10, width + 8, 19), 5, 5, label);
+            canvas.DrawText(name, left, at.Y + 4, SKTextAlign.Left, font, ink);
+            canvas.DrawCircle(at, 5, dot);
+            canvas.DrawCircle(at, 5, rim);
+        }
     }
 }

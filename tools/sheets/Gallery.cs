@@ -19,13 +19,14 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
     private readonly SKTypeface _typeface =
         SKTypeface.FromFile(Path.Combine(Repository.Assets, "resources/Fonts/Nunito-Bold.ttf"));
 
-    private readonly List<(string Heading, List<Cell> Cells)> _rows = [];
+    private readonly List<(string Heading, string Note, List<Cell> Cells)> _rows = [];
 
     public static SKColor Ink { get; } = SKColor.Parse("#3b2a33");
 
     public static SKColor Faint { get; } = SKColor.Parse("#7a6a72");
 
-    public void Heading(string heading) => _rows.Add((heading, []));
+    /// <summary>Begins a new row under a heading, perhaps with an aside after it in smaller letters.</summary>
+    public void Heading(string heading, string aside = "") => _rows.Add((heading, aside, []));
 
     /// <summary>Adds a picture that goes to a new line only with those that <see cref="AddBeside"/> adds.</summary>
     /// <remarks>Pictures in a line stand on one line, which lies so many pixels above each one's foot.</remarks>
@@ -47,7 +48,7 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
         using var caption = Font(CaptionSize);
         using var note = Font(NoteSize);
         using var heading = Font(HeadingSize);
-        var placed = Layout(caption, note);
+        var placed = Layout(caption, note, heading);
         var width = placed.Max(it => it.Right) + Gap;
         var height = placed.Max(it => it.Bottom) + Gap;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
@@ -55,11 +56,12 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
         using var faint = new SKPaint { Color = Faint, IsAntialias = true };
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
-        foreach (var (cell, x, ground, y, cellWidth, _, title) in placed)
+        foreach (var (cell, x, ground, y, cellWidth, _, title, aside) in placed)
         {
             if (title is not null)
             {
                 canvas.DrawText(title, x, y - 10, SKTextAlign.Left, heading, ink);
+                canvas.DrawText(aside, x + heading.MeasureText(title) + 14, y - 10, SKTextAlign.Left, caption, faint);
                 continue;
             }
 
@@ -88,17 +90,18 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
     }
 
     /// <summary>Fills lines from the left; the pictures of a line stand on one ground, with captions below.</summary>
-    private List<Placed> Layout(SKFont caption, SKFont note)
+    private List<Placed> Layout(SKFont caption, SKFont note, SKFont heading)
     {
         List<Placed> placed = [];
         List<(Cell Cell, int X, int Width)> line = [];
         var y = Gap;
-        foreach (var (title, cells) in _rows)
+        foreach (var (title, aside, cells) in _rows)
         {
             if (title.Length > 0)
             {
                 y += (int)HeadingSize + 14;
-                placed.Add(new Placed(null, Gap, y, y, 0, 0, title));
+                var width = heading.MeasureText(title) + 14 + caption.MeasureText(aside);
+                placed.Add(new Placed(null, Gap, y, y, (int)MathF.Ceiling(width), 0, title, aside));
             }
 
             foreach (var (index, cell) in cells.Index())
@@ -152,7 +155,8 @@ internal sealed class Gallery(int widest = 1800) : IDisposable
     private sealed record Cell(SKImage Picture, string Caption, string Note, bool StartsGroup, int Sink);
 
     /// <summary>A cell by the line that its picture stands on and the top left of its caption; or a heading.</summary>
-    private sealed record Placed(Cell? Cell, int X, int Ground, int Y, int Width, int Height, string? Title = null)
+    private sealed record Placed(
+        Cell? Cell, int X, int Ground, int Y, int Width, int Height, string? Title = null, string Aside = "")
     {
         public int Right => X + Width;
 
