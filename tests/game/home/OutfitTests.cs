@@ -24,6 +24,9 @@ public class OutfitTests
             drawn.Rebuild();
             Assert.Equal(Parts(drawn), Parts(swap.skeleton));
         }
+
+        // What an outfit leaves out, it does not wear: that is no missing picture.
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("不能发现图片", StringComparison.Ordinal));
     });
 
     [Fact]

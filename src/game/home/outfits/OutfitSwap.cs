@@ -96,11 +96,15 @@ public abstract class OutfitSwap : Component
             return;
         }
 
+        // An outfit's file leaves out the parts that it does not wear, which stay blank: only without the file is a
+        // picture missing.
+        var file = $"Skins/{outfit.SkinOwnName}/cloth{outfit.SkinIndex:00}";
+        var isDrawn = Sprite.Extensions.Any(extension => Resources.Library.FindFile(file + extension) is not null);
         foreach (var slot in skeleton.Slots.Where(slot => _skinParts.Contains(slot.Name)))
         {
-            var path = $"Skins/{outfit.SkinOwnName}/cloth{outfit.SkinIndex:00}/cloth{outfit.SkinIndex:00}_{slot.Name}";
+            var path = $"{file}/cloth{outfit.SkinIndex:00}_{slot.Name}";
             var picture = Resources.Load<Sprite>(path);
-            if (picture is null)
+            if (picture is null && !isDrawn)
             {
                 Log.Info($"<color=yellow>不能发现图片 路径：[{path}]</color>");
             }
