@@ -1,4 +1,5 @@
 using Brambleway.Engine.Data;
+using Brambleway.Engine.Drawing;
 using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
 using Brambleway.Game.Level.Story.Script;
@@ -54,6 +55,27 @@ public sealed class StoryLanguageTests
         var refusal = Assert.Throws<DataException>(() => new Plot(StoryReader.Read(wrong)));
         Assert.Contains("when it shows [mabel, pip], or a place of its backdrop [table, oven,", refusal.Message);
     });
+
+    [Theory]
+    [InlineData("walks behind", -1)]
+    [InlineData("walks past", 1)]
+    public void AFigureGoesPastAnotherBehindOrInFront(string step, int side) => Play(
+        (game, board) =>
+        {
+            var stage = board.Stages[0];
+            var (mabel, pip) = (stage.Slots[0].Owner.Require("Icon"), stage.Slots[1].Owner.Require("Icon"));
+            board.Place("mabel pip");
+            game.RunUntil(() => mabel.LocalPosition.X * Screen.PixelsPerUnit > 150);
+            Assert.Equal(side, Math.Sign(DrawOrder(mabel) - DrawOrder(pip)));
+            board.Settle();
+
+            // She ends up on pip's far side, where somebody coming up from there would stop.
+            Assert.InRange((mabel.LocalPosition.X * Screen.PixelsPerUnit) - 200, 200, 260);
+            Assert.Equal(DrawOrder(pip), DrawOrder(mabel));
+        },
+        Story.Replace("mabel walks to table+-20", $"mabel {step} pip").Replace("put pie at table+0,10\n", ""));
+
+    private static int DrawOrder(SceneObject icon) => icon.Children[0].Require<Drawable>().DrawOrder;
 
     private static void Play(Action<GameHost, Board> test, string story = Story) =>
         GameHost.Play(game => test(game, Board.Of(game, "story", story)), settings: Board.Quiet);

@@ -40,6 +40,10 @@ internal sealed class Verb
     public static Verb FacesAway { get; } = new(nameof(FacesAway), "$who faces away from $place");
     public static Verb Travels { get; } =
         new(nameof(Travels), "$who travels to $place at $speed:number doing $gait:clip");
+    public static Verb PassesBehind { get; } =
+        new(nameof(PassesBehind), "$who travels behind $thing at $speed:number doing $gait:clip");
+    public static Verb PassesInFront { get; } =
+        new(nameof(PassesInFront), "$who travels in front of $thing at $speed:number doing $gait:clip");
     public static Verb Holds { get; } = new(nameof(Holds), "$who holds $prop", lasting: true);
     public static Verb BringsOut { get; } = new(nameof(BringsOut), "$who brings out $prop");
     public static Verb PutsAway { get; } = new(nameof(PutsAway), "$who puts it away");

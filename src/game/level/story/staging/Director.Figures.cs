@@ -36,7 +36,7 @@ internal sealed partial class Director
         var figure = new Figure(cue["name"], new SceneObject("Icon", place), home)
         {
             Form = cue["figure"],
-            HasOwnDepth = true,
+            OwnDepth = Depths.Extra,
         };
         _pieces.Add(figure);
         var rig = Wardrobe.Figure(figure.Form).Create(figure.Node).Require<Rig>();
@@ -57,7 +57,7 @@ internal sealed partial class Director
         var template = Wardrobe.Figure(figure.Form);
         var skin = figure.Form == figure.Name ? figure.Outfit : Wardrobe.SkinFor(figure.Name, figure.Form);
         figure.Stature = Wardrobe.StatureOf(GameLogic.GetReplaceTemplate(template) ?? template);
-        figure.HasOwnDepth = false;
+        figure.OwnDepth = null;
         DropBubbles(speech => speech.Speaker == figure);
         _time.Add(new ChangeCharacter
         {
@@ -83,10 +83,16 @@ internal sealed partial class Director
         Trigger(figure, "hold-" + figure.InHand);
         if (!figure.HasOwnDepth)
         {
-            var depth = prop == Words.Nothing ? Depths.Figure : Depths.Bearer;
-            _time.Add(new SetChildOrder { parentNode = figure.Node, order = depth });
+            _time.Add(new SetChildOrder { parentNode = figure.Node, order = DepthOf(figure) });
         }
     }
+
+    private static int DepthOf(Piece piece) => piece.OwnDepth ?? piece switch
+    {
+        Figure { InHand: Words.Nothing } => Depths.Figure,
+        Figure => Depths.Bearer,
+        _ => Depths.Prop,
+    };
 
     private void Dress(Figure figure, string outfit, DataSource source)
     {
@@ -111,10 +117,23 @@ internal sealed partial class Director
     private void TurnTo(Figure figure, int facing) =>
         Trigger(figure, (figure.Facing = facing) < 0 ? "face-left" : "face-right");
 
-    private void Travel(Figure figure, string place, float speed, string gait)
+    private void Travel(Figure figure, string place, float speed, string gait) => Travel(
+        figure, Locate(place, figure, usualPart: "side"), speed, gait,
+        mayLeave: Place.Parse(place)?.Anchor is "left" or "right" or "off");
+
+    // Goes on to the far side of the thing, and past it a little way, just behind or just in front of it.
+    private void Pass(Figure figure, Piece thing, float speed, string gait, bool behind)
     {
-        var goal = Locate(place, figure, usualPart: "side");
-        if (Place.Parse(place)?.Anchor is not ("left" or "right" or "off"))
+        var side = MathF.Sign(thing.Position.X - figure.Position.X) is not 0 and var way ? way : figure.Facing;
+        var goal = new Vector2(thing.Position.X + (side * thing.Elbowroom), figure.Position.Y);
+        _time.Add(new SetChildOrder { parentNode = figure.Node, order = DepthOf(thing) + (behind ? -1 : 1) });
+        Travel(figure, goal, speed, gait, mayLeave: false);
+        _time.Add(new SetChildOrder { parentNode = figure.Node, order = DepthOf(figure) });
+    }
+
+    private void Travel(Figure figure, Vector2 goal, float speed, string gait, bool mayLeave)
+    {
+        if (!mayLeave)
         {
             // Nobody strays out of the picture by accident, however narrow it is.
             var margin = MathF.Min(figure.Face.Width * 0.6f, _view.Width / 2);

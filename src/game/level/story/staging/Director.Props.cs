@@ -35,7 +35,7 @@ internal sealed partial class Director
 
     private void SetDepth(Piece piece, int depth)
     {
-        piece.HasOwnDepth = true;
+        piece.OwnDepth = depth;
         _time.Add(piece is Prop
             ? new OrderLayer { AgentObject = piece.Node, Layer = depth }
             : new SetChildOrder { parentNode = piece.Node, order = depth });

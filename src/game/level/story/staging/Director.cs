@@ -43,6 +43,10 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         [Verb.FacesAway] = (it, cue) => it.Face(it.Who(cue["who"]), cue["place"], -1),
         [Verb.Travels] = (it, cue) =>
             it.Travel(it.Who(cue["who"]), cue["place"], cue.Number("speed"), cue["gait"]),
+        [Verb.PassesBehind] = (it, cue) => it.Pass(
+            it.Who(cue["who"]), it.Thing(cue["thing"]), cue.Number("speed"), cue["gait"], behind: true),
+        [Verb.PassesInFront] = (it, cue) => it.Pass(
+            it.Who(cue["who"]), it.Thing(cue["thing"]), cue.Number("speed"), cue["gait"], behind: false),
         [Verb.Holds] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held = cue["prop"]),
         [Verb.BringsOut] = (it, cue) => it.Hold(it.Who(cue["who"]), cue["prop"]),
         [Verb.PutsAway] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held),

@@ -22,8 +22,10 @@ internal abstract class Piece(string name, SceneObject node, Vector2 origin, Vec
 
     public bool IsVisible { get; set; } = true;
 
-    /// <summary>Whether the script has said what it is in front of.</summary>
-    public bool HasOwnDepth { get; set; }
+    /// <summary>The depth that the script gave it, if it said what it is in front of.</summary>
+    public int? OwnDepth { get; set; }
+
+    public bool HasOwnDepth => OwnDepth is not null;
 
     public abstract Rect Bounds { get; }
 
