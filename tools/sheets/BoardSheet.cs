@@ -17,6 +17,9 @@ internal static class BoardSheet
                 Directory.CreateDirectory(folder);
                 File.WriteAllBytes(path, screen.EncodePng());
                 Console.WriteLine(path);
+
+                // The form that try takes, with the fixed actors, whom the pictures show, in their places.
+                Console.WriteLine($"empty board: {board.Arrangement}");
             },
             Board.Quiet);
     }
