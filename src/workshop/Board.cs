@@ -41,7 +41,10 @@ public sealed class Board
 
     public int Number { get; }
 
-    public string Text => StorySource.Install().Library.FindFile(_name + ".yaml")!.ReadText();
+    public string Text => StorySource.Install().Library.FindFile(FileName)!.ReadText();
+
+    /// <summary>The story file's name, as its mistakes give it.</summary>
+    public string FileName => _name + ".yaml";
 
     public Plot Plot { get; }
 

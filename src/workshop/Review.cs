@@ -1,3 +1,4 @@
+using Brambleway.Engine.Text;
 using Brambleway.Game.Level;
 using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
@@ -12,6 +13,7 @@ public sealed class Review
     private const int FirstRealPuzzle = 4;
     private const int FirstHardPuzzle = 10;
     private const int FewestWrongTurnings = 3;
+    private const int MostNamed = 3;
 
     private readonly Board _board;
 
@@ -27,13 +29,13 @@ public sealed class Review
             }
             else
             {
-                Problems.Add($"{outcome.Source}: no arrangement reaches '{outcome.Heading}'.");
+                Add(outcome.Source, $"no arrangement reaches '{outcome.Heading}'.");
             }
         }
 
         if (!board.Text.StartsWith("# ", StringComparison.Ordinal))
         {
-            Problems.Add("the file does not begin with its idea, in a comment.");
+            Add(new DataSource(board.FileName, 1), "the file does not begin with its idea, in a comment.");
         }
 
         FitTexts();
@@ -47,7 +49,8 @@ public sealed class Review
         board.Reload();
     }
 
-    public HashSet<string> Problems { get; } = [];
+    /// <summary>In the order found, each once.</summary>
+    public List<Problem> Problems { get; } = [];
 
     /// <summary>For each written outcome, a take that plays it and an arrangement that shows the take.</summary>
     public List<(Outcome Outcome, Take Take, Arrangement Arrangement)> Examples { get; } = [];
@@ -59,14 +62,49 @@ public sealed class Review
     /// <summary>The full arrangements that a player can make.</summary>
     public int FullArrangements { get; private set; }
 
+    private void Add(DataSource where, string message)
+    {
+        if (!Problems.Contains(new Problem(where, message)))
+        {
+            Problems.Add(new Problem(where, message));
+        }
+    }
+
     private void FitTexts()
     {
         // The goal's banner has gone by now, and only what is showing is measured.
         _board.Hud.goalNode.Active = true;
+        var story = _board.Plot.Story;
+        var written = story.Pictures.Select(picture => (picture.Caption, picture.CaptionSource, What: "caption"))
+            .Prepend((story.Tip, story.TipSource, "tip")).Prepend((story.Goal, story.GoalSource, "goal"));
         foreach (var root in new[] { Scenes.Find<GameLogic>()!.Owner, _board.Hud.Owner })
         {
-            Problems.UnionWith(root.OverflowingTexts().Select(text => $"too long: {text}"));
+            foreach (var view in root.GetAllInChildren<TextView>().Where(text => text.IsRunning && text.Overflows))
+            {
+                var text = view.Text;
+                var (_, where, what) = written.FirstOrDefault(it => it.Item1 == text && it.Item1 != "");
+                var fits = LettersThatFit(view);
+                Add(
+                    what is null ? new DataSource(_board.FileName, 1) : where,
+                    $"the {what ?? view.Owner.ToString()} '{text}' is too long: {text.Length} letters, and "
+                    + $"{fits} fit.");
+            }
         }
+    }
+
+    private static int LettersThatFit(TextView view)
+    {
+        var text = view.Text;
+        var (fits, over) = (0, text.Length);
+        while (over - fits > 1)
+        {
+            var middle = (fits + over) / 2;
+            view.Text = text[..middle];
+            (fits, over) = view.Overflows ? (fits, middle) : (middle, over);
+        }
+
+        view.Text = text;
+        return fits;
     }
 
     private void StageEveryTake(Dictionary<Take, Arrangement> examples)
@@ -77,12 +115,15 @@ public sealed class Review
             var performance = _board.Stages[take.Picture].Prepare(take);
             var seconds = Seconds[take] = performance.Seconds;
             var problems = performance.Blemishes.ToList();
-            if (seconds > LongestPicture)
+            if (seconds > LongestPicture && take.Outcomes is [var outcome, ..])
             {
-                problems.Add($"{take.Outcomes.FirstOrDefault()?.Source}: {seconds:0.00} s is over {LongestPicture} s.");
+                problems.Add((outcome.Source, $"{seconds:0.00} s is over {LongestPicture} s."));
             }
 
-            Problems.UnionWith(problems.Where(reported.Add).Select(problem => $"{problem} ({example})"));
+            foreach (var (where, problem) in problems.Where(problem => reported.Add($"{problem}")))
+            {
+                Add(where, $"{problem} ({example})");
+            }
         }
     }
 
@@ -103,7 +144,7 @@ public sealed class Review
 
             if (GameLogic.isPassLevel != (_board.Plot.Follow(arrangement).Ending == Ending.Finish))
             {
-                Problems.Add($"the slots and the story disagree about {arrangement}.");
+                Add(_board.Plot.Story.SolutionSource, $"the slots and the story disagree about {arrangement}.");
             }
         }
     }
@@ -111,10 +152,14 @@ public sealed class Review
     private void JudgeAsPuzzle()
     {
         var plot = _board.Plot;
+        var where = plot.Story.SolutionSource;
         var oneIn = _board.Number >= FirstHardPuzzle ? 30 : 12;
         if (Finishes.Count * oneIn > FullArrangements)
         {
-            Problems.Add($"{Finishes.Count} of {FullArrangements} arrangements finish; one in {oneIn} is the most.");
+            Add(
+                where,
+                $"{Finishes.Count} of {FullArrangements} arrangements finish; one in {oneIn} is the most. "
+                + $"Most pass through {WidestOutcomes()}.");
         }
 
         // Neither another way to finish nor a figure waiting for company is a wrong turning.
@@ -122,13 +167,25 @@ public sealed class Review
         var played = plot.Takes.Where(take => take.IsFull).SelectMany(take => take.Outcomes);
         if (played.Except(right).Count() < FewestWrongTurnings)
         {
-            Problems.Add($"fewer than {FewestWrongTurnings} wrong turnings are written.");
+            Add(where, $"fewer than {FewestWrongTurnings} wrong turnings are written.");
         }
 
         if (plot.Follow(InOrderOfTheBar(plot.Story)).Ending == Ending.Finish)
         {
-            Problems.Add("the icon bar's order gives the answer away.");
+            Add(where, "the icon bar's order gives the answer away.");
         }
+    }
+
+    // The outcomes that the most finishing arrangements play, which are the ones whose conditions to narrow.
+    private string WidestOutcomes()
+    {
+        var counts = Finishes.SelectMany(finish => _board.Plot.Follow(finish).Takes.Select(Name).Distinct())
+            .CountBy(name => name).OrderByDescending(count => count.Value).Take(MostNamed);
+        return string.Join(", ", counts.Select(count => $"{count.Key} ({count.Value})"));
+
+        string Name(Take take) => take.Outcomes is [.., var last]
+            ? $"'{last.Heading}' at line {last.Source.Line}"
+            : $"the habits in picture {take.Picture + 1}";
     }
 
     // What a player gets who fills the slots with one icon after another, round and round.

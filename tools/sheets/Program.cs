@@ -1,7 +1,10 @@
 using Brambleway.Sheets;
 
 const string Usage = """
-    Draws contact sheets for review by eye.
+    Checks and measures stories, and draws contact sheets for review by eye.
+
+      check [NUMBER | FILE]...
+          every problem of every story, or of those named, as FILE:LINE: message; exits with 1 if there is any
 
       cast FOLDER [NAME...]
           the cast in every clip and expression; names narrow it to those figures and clips
@@ -21,6 +24,8 @@ try
 {
     switch (args)
     {
+        case ["check", .. var targets]:
+            return Checks.Run(targets);
         case ["cast", var folder, .. var names]:
             CastSheets.Draw(folder, names);
             return 0;

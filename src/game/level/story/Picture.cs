@@ -7,6 +7,9 @@ public sealed record Picture(string Name, string Caption, string Backdrop, float
 {
     public required IReadOnlyList<Outcome> Outcomes { get; init; }
 
+    /// <summary>Where the caption is written.</summary>
+    public DataSource CaptionSource { get; init; }
+
     /// <summary>Puts up the props before anything plays.</summary>
     internal Step Set { get; init; } = Step.None;
 }

@@ -7,8 +7,12 @@ public sealed class StoryFile
 {
     public required string Goal { get; init; }
 
+    public DataSource GoalSource { get; init; }
+
     /// <summary>A line that teaches a habit or a trick; may be empty.</summary>
     public required string Tip { get; init; }
+
+    public DataSource TipSource { get; init; }
 
     /// <summary>In the order of the icon bar, so an actor's icon index is one more than the position here.</summary>
     public required IReadOnlyList<string> Cast { get; init; }

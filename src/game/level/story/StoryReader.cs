@@ -12,22 +12,61 @@ public sealed class StoryReader
     private readonly DataMap _data;
     private readonly ScriptReader _scripts;
     private readonly List<string> _cast;
+    private readonly List<DataException> _mistakes;
 
-    private StoryReader(DataNode data)
+    // A misspelt actor would only be refused again wherever he is named.
+    private readonly bool _castIsSound;
+
+    private StoryReader(DataNode data, List<DataException> mistakes)
     {
-        _data = data.AsMap().Allow(
+        _mistakes = mistakes;
+        _data = data.AsMap();
+        _scripts = new ScriptReader([.. Recipe.ReadAll(_data["steps"]), .. World.Get<Stock>().Recipes], mistakes);
+        _scripts.Noting(() => _data.Allow(
             "goal", "tip", "cast", "solution", "guide", "locked", "replace", "start", "arriving", "steps", "pictures",
-            "anywhere");
-        _scripts = new ScriptReader([.. Recipe.ReadAll(_data["steps"]), .. World.Get<Stock>().Recipes]);
+            "anywhere"));
         var cast = _data.Require("cast");
-        _cast = [.. cast.AsList().Select(actor => Word(WordKind.Figure, actor))];
+        var before = mistakes.Count;
+        _cast =
+            [.. cast.AsList().Select(actor => _scripts.Noting(() => Word(WordKind.Figure, actor)) ?? actor.AsText())];
         if (_cast.Count is 0 or > MostActors || _cast.Distinct().Count() < _cast.Count)
         {
             throw cast.Expected($"1 to {MostActors} different actors");
         }
+
+        _castIsSound = mistakes.Count == before;
     }
 
-    public static StoryFile Read(DataNode data) => new StoryReader(data).ReadStory();
+    public static StoryFile Read(DataNode data) => Check(data, out var mistakes) ?? throw mistakes[0];
+
+    /// <summary>Reads on past mistakes to find them all, in the order of the file; no story if there are any.</summary>
+    public static StoryFile? Check(DataNode data, out List<DataException> mistakes)
+    {
+        var found = mistakes = [];
+        var story = Noted(() => new StoryReader(data, found).ReadStory());
+        return mistakes.Count == 0 ? story : null;
+
+        StoryFile? Noted(Func<StoryFile> read)
+        {
+            try
+            {
+                return read();
+            }
+            catch (DataException mistake)
+            {
+                found.Add(mistake);
+                InOrder(found);
+                return null;
+            }
+        }
+    }
+
+    private static void InOrder(List<DataException> mistakes)
+    {
+        List<DataException> sorted = [.. mistakes.OrderBy(mistake => mistake.Where.Line)];
+        mistakes.Clear();
+        mistakes.AddRange(sorted);
+    }
 
     private static string Word(WordKind kind, DataNode node)
     {
@@ -43,59 +82,90 @@ public sealed class StoryReader
             throw written.Error($"expected 1 to {Panel.Most} pictures, found {written.Entries.Count}.");
         }
 
-        var pictures = written.Entries.Select(entry => ReadPicture(entry, written.Entries.Count)).ToList();
-        if (!pictures[^1].Spots.Any(spot => spot.IsOpen))
+        var read = written.Entries.Select(entry => _scripts.Noting(() => ReadPicture(entry, written.Entries.Count)));
+        var pictures = read.ToList();
+        if (pictures is [.., { } last] && !last.Spots.Any(spot => spot.IsOpen))
         {
-            throw written.Entries[^1].Key.Error("the last picture needs an open slot, which will carry the ending.");
+            _mistakes.Add(
+                written.Entries[^1].Key.Error("the last picture needs an open slot, which will carry the ending."));
         }
 
+        var goal = _scripts.Noting(() => _data.Require("goal").AsText());
+        var tip = _scripts.Noting(() => _data["tip"]?.AsText());
         var solution = _data.Require("solution");
-        var story = new StoryFile
+        var arrangement = _castIsSound && !pictures.Contains(null)
+            ? _scripts.Noting(() => ReadArrangement(solution, pictures!))
+            : null;
+        var guide = _scripts.Noting(() => _data["guide"]?.AsFlag());
+        var anywhere = _scripts.ReadOutcomes(_data["anywhere"]);
+        var replacement = _data["replace"] is { } replace ? _scripts.Noting(() => ReadReplacement(replace)) : null;
+        var locks = new Dictionary<string, Condition>();
+        foreach (var entry in _scripts.Noting(() => _data["locked"]?.AsMap().Entries) ?? [])
         {
-            Goal = _data.Require("goal").AsText(),
-            Tip = _data["tip"]?.AsText() ?? "",
+            _scripts.Noting(() => locks[ReadLockedActor(entry.Key, pictures.OfType<Picture>())] =
+                _scripts.ReadCondition(entry.Value.AsText(), entry.Value.Source));
+        }
+
+        var start = _scripts.Read(_data["start"]);
+        var arriving = _scripts.Read(_data["arriving"]);
+        // What a condition waits for may be missing only because a mistake above kept it from being read.
+        InOrder(_mistakes);
+        if (_castIsSound)
+        {
+            _scripts.CheckConditions(_cast, [.. pictures.OfType<Picture>().Select(picture => picture.Name)]);
+        }
+
+        return new StoryFile
+        {
+            Goal = goal ?? "",
+            GoalSource = _data["goal"]?.Source ?? _data.Source,
+            Tip = tip ?? "",
+            TipSource = _data["tip"]?.Source ?? _data.Source,
             Cast = _cast,
-            Pictures = pictures,
-            Solution = ReadArrangement(solution, pictures),
+            Pictures = pictures!,
+            Solution = arrangement!,
             SolutionSource = solution.Source,
-            HasGuide = _data["guide"]?.AsFlag() ?? false,
-            Anywhere = _scripts.ReadOutcomes(_data["anywhere"]),
-            Replacement = _data["replace"] is { } replacement ? ReadReplacement(replacement) : null,
-            Locks = (_data["locked"]?.AsMap().Entries ?? []).ToDictionary(
-                entry => ReadLockedActor(entry.Key, pictures),
-                entry => _scripts.ReadCondition(entry.Value.AsText(), entry.Value.Source)),
-            Start = _scripts.Read(_data["start"]),
-            Arriving = _scripts.Read(_data["arriving"]),
+            HasGuide = guide ?? false,
+            Anywhere = anywhere,
+            Replacement = replacement,
+            Locks = locks,
+            Start = start,
+            Arriving = arriving,
         };
-        _scripts.CheckConditions(_cast, pictures.ConvertAll(picture => picture.Name));
-        return story;
     }
 
     private Picture ReadPicture(DataEntry entry, int pictureCount)
     {
-        var data = entry.Value.AsMap().Allow("caption", "backdrop", "zoom", "slots", "set", "outcomes");
+        var data = entry.Value.AsMap();
+        _scripts.Noting(() => data.Allow("caption", "backdrop", "zoom", "slots", "set", "outcomes"));
         var slots = data.Require("slots").AsList();
         if (slots.Count is 0 or > MostSlots)
         {
             throw slots.Expected($"1 to {MostSlots} slots");
         }
 
-        var zoom = data["zoom"]?.AsFloat() ?? Panel.UsualZoom(pictureCount);
+        var zoom = _scripts.Noting(() => data["zoom"]?.AsFloat()) ?? Panel.UsualZoom(pictureCount);
         if (zoom is < 1 or > 2)
         {
-            throw data.Require("zoom").Expected("a number from 1 to 2");
+            _mistakes.Add(data.Require("zoom").Expected("a number from 1 to 2"));
         }
 
         var usual = Panel.UsualPlaces(pictureCount, slots.Count);
-        List<Spot> spots = [.. slots.Select((slot, index) => ReadSpot(slot, index, usual[index]))];
+        List<Spot> spots =
+        [
+            .. slots.Select((slot, index) =>
+                _scripts.Noting(() => ReadSpot(slot, index, usual[index])) ?? new(new(usual[index], 0), index > 0, 0)),
+        ];
         if (spots.Where(spot => !spot.IsOpen).CountBy(spot => spot.Fixed).Any(actor => actor.Value > 1))
         {
-            throw slots.Error("an actor can stand in a picture only once.");
+            _mistakes.Add(slots.Error("an actor can stand in a picture only once."));
         }
 
-        var backdrop = Word(WordKind.Backdrop, data["backdrop"] ?? entry.Key);
-        return new Picture(entry.Name, data.Require("caption").AsText(), backdrop, zoom, spots)
+        var backdrop = _scripts.Noting(() => Word(WordKind.Backdrop, data["backdrop"] ?? entry.Key)) ?? entry.Name;
+        var caption = _scripts.Noting(() => data.Require("caption"));
+        return new Picture(entry.Name, caption?.AsText() ?? "", backdrop, zoom, spots)
         {
+            CaptionSource = caption?.Source ?? entry.Key.Source,
             Set = _scripts.Read(data["set"]),
             Outcomes = _scripts.ReadOutcomes(data["outcomes"]),
         };
@@ -146,7 +216,7 @@ public sealed class StoryReader
             data.Require("saved").AsText(), actor, figure, data["outfit"]?.AsText(), data["name"]?.AsText());
     }
 
-    private string ReadLockedActor(DataNode node, List<Picture> pictures)
+    private string ReadLockedActor(DataNode node, IEnumerable<Picture> pictures)
     {
         var icon = _cast.IndexOf(ReadActor(node)) + 1;
         return pictures.Any(picture => picture.Spots.Any(spot => spot.Fixed == icon))

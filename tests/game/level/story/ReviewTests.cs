@@ -29,14 +29,14 @@ public sealed class ReviewTests
         game =>
         {
             Assert.Empty(new Review(Board.Of(game, "004-sound", Story)).Problems);
-            Assert.Contains("one in 30", Assert.Single(new Review(Board.Of(game, "010-easy", Story)).Problems));
+            Assert.Contains("one in 30", Assert.Single(new Review(Board.Of(game, "010-easy", Story)).Problems).Message);
 
             (string Right, string Wrong, string Complaint)[] faults =
             [
                 ("# An idea.", "", "does not begin with its idea"),
-                ("the lamp.", Long, "Heading/Goal"),
-                ("does.", Long, "Strip/Tip"),
-                ("Dusk", Long, "Caption/Text"),
+                ("the lamp.", Long, ":2: the goal 'Light and so on"),
+                ("does.", Long, ":3: the tip 'Wick and so on"),
+                ("Dusk", Long, ":8: the caption 'and so on"),
                 ("Thanks!", $"{Long} {Long}", "no room for pip"),
                 ("pip: Thanks!", "pip runs to off", "pip ends up out of sight"),
                 ("pip: Thanks!", "pip dresses in 07", "no outfit '07'"),

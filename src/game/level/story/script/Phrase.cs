@@ -34,6 +34,25 @@ internal sealed class Phrase
         return true;
     }
 
+    /// <summary>The fixed word at that position, if the phrase fits the step everywhere else.</summary>
+    public string? FixedWordAt(string[] words, int position)
+    {
+        if (words.Length != _words.Length || position < 0 || Words.IsVariable(_words[position]))
+        {
+            return null;
+        }
+
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (i != position && _words[i][0] != '$' && _words[i] != words[i])
+            {
+                return null;
+            }
+        }
+
+        return _words[position];
+    }
+
     /// <summary>What a fitting step has in the gaps.</summary>
     public string[] Fillers(string[] words) => [.. words.Where((_, i) => Words.IsVariable(_words[i]))];
 

@@ -2,7 +2,11 @@ namespace Brambleway.Game.Level.Story.Script;
 
 /// <summary>Reads blocks of steps, writing out their recipes. Mistakes are laid at the line that used it.</summary>
 /// <param name="recipes">Earlier ones win over later ones that fit as well.</param>
-internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
+/// <param name="mistakes">
+/// Collects a mistake and reads on after its line or outcome, so that a writer learns all of them at once; without it
+/// the first one is thrown.
+/// </param>
+internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes, List<DataException>? mistakes = null)
 {
     private const int DeepestRecipe = 16;
 
@@ -12,13 +16,31 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
 
     public Step Read(DataNode? block) => block is null
         ? Step.None
-        : new Step.InOrder([.. Words.Lines(block).Select(line => ReadLine(line.Text, line.Source, 0))]);
+        : new Step.InOrder(
+            [.. Words.Lines(block).Select(line => Noting(() => ReadLine(line.Text, line.Source, 0))).OfType<Step>()]);
 
     public Outcome[] ReadOutcomes(DataNode? outcomes) =>
     [
-        .. from entry in outcomes?.AsMap().Entries ?? []
-           select new Outcome(entry.Key, ReadCondition(entry.Name, entry.Key.Source), Read(entry.Value)),
+        .. from entry in Noting(() => outcomes?.AsMap().Entries) ?? []
+           let condition = Noting(() => ReadCondition(entry.Name, entry.Key.Source))
+           let script = Read(entry.Value)
+           where condition is not null
+           select new Outcome(entry.Key, condition, script),
     ];
+
+    /// <summary>Notes the mistake of a part that can be left out, if mistakes are collected.</summary>
+    public T? Noting<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (DataException mistake) when (mistakes is not null)
+        {
+            mistakes.Add(mistake);
+            return default;
+        }
+    }
 
     public Condition ReadCondition(string text, DataSource source)
     {
@@ -31,17 +53,18 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
     {
         foreach (var condition in _conditions)
         {
-            Refuse(condition.Figures.Except(cast), "one of the cast");
-            Refuse(condition.Pictures.Except(pictures), "the name of a picture");
+            Refuse(condition.Figures.Except(cast), "one of the cast", cast);
+            Refuse(condition.Pictures.Except(pictures), "the name of a picture", pictures);
             Refuse(
                 condition.Marks.Where(word => !_remembered.Contains(word) && !Vocabulary.IsFigure(word)),
-                "one of the cast, or something that a step remembers");
+                "one of the cast, or something that a step remembers",
+                [.. cast, .. _remembered]);
 
-            void Refuse(IEnumerable<string> unknown, string expected)
+            void Refuse(IEnumerable<string> unknown, string expected, IEnumerable<string> names)
             {
-                if (unknown.FirstOrDefault() is { } word)
+                foreach (var word in unknown)
                 {
-                    throw new DataException(condition.Source, $"expected {expected}, found '{word}'.");
+                    Noting<bool>(() => throw Vocabulary.Unknown(condition.Source, expected, word, names));
                 }
             }
         }
@@ -103,7 +126,14 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
 
         if (recipe is not null)
         {
-            return WriteOut(recipe, recipe.Phrase.Fillers(words), source, depth);
+            try
+            {
+                return WriteOut(recipe, recipe.Phrase.Fillers(words), source, depth);
+            }
+            catch (DataException mistake) when (depth == 0 && InWritersWords(mistake, recipe, words) is { } plainer)
+            {
+                throw plainer;
+            }
         }
 
         var nearest = recipes.Select(it => it.Phrase).Concat(Verb.Written.Select(it => it.Phrase!))
@@ -128,6 +158,34 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes)
         }
 
         return new Step.Basic(verb, fillers, source);
+    }
+
+    // A word that a recipe made from the writer's ("look-prod" from "finn is prod") is refused as it was written.
+    private DataException? InWritersWords(DataException mistake, Recipe recipe, string[] words)
+    {
+        if (mistake.Data[Vocabulary.WordKey] is not string made || mistake.Data[nameof(WordKind)] is not WordKind kind)
+        {
+            return null;
+        }
+
+        var (gap, written) = recipe.Phrase.Gaps.Zip(recipe.Phrase.Fillers(words))
+            .Where(filled => !Words.IsVariable(filled.Second) && made.Contains(filled.Second, StringComparison.Ordinal))
+            .MaxBy(filled => filled.Second.Length);
+        if (written is null || made == written)
+        {
+            return null;
+        }
+
+        var at = made.IndexOf(written, StringComparison.Ordinal);
+        var (before, after) = (made[..at], made[(at + written.Length)..]);
+        var position = Array.IndexOf(words, written);
+        var names = Vocabulary.Names(kind)
+            .Where(name => name.Length > made.Length - written.Length
+                && name.StartsWith(before, StringComparison.Ordinal) && name.EndsWith(after, StringComparison.Ordinal))
+            .Select(name => name[before.Length..^after.Length])
+            .Concat(recipes.Select(it => it.Phrase).Concat(Grammar.Rules.Select(it => it.Phrase))
+                .Select(phrase => phrase.FixedWordAt(words, position)).OfType<string>());
+        return Vocabulary.Unknown(mistake.Where, $"a {gap[1..]}", written, names);
     }
 
     private Step.InOrder WriteOut(Recipe recipe, string[] fillers, DataSource source, int depth)

@@ -10,6 +10,9 @@ internal static class Vocabulary
     public const string Backdrops = "Backdrops/";
     public const string Effects = "Particles/";
 
+    /// <summary>The key under which the refusal of a word keeps that word; its kind is under the kind's name.</summary>
+    public const string WordKey = "word";
+
     public static IReadOnlyDictionary<string, Curve> Curves { get; } = new Dictionary<string, Curve>
     {
         ["smoothly"] = Curve.Smooth,
@@ -43,9 +46,38 @@ internal static class Vocabulary
         };
         if (expected is not null)
         {
-            throw new DataException(source, $"expected {expected}, found '{word}'.");
+            var refusal = Unknown(source, expected, word, Names(kind));
+            refusal.Data[nameof(WordKind)] = kind;
+            throw refusal;
         }
     }
+
+    /// <summary>A refusal of a word that offers the nearest of the names it could have been.</summary>
+    public static DataException Unknown(DataSource source, string expected, string word, IEnumerable<string> names) =>
+        new(source, $"expected {expected}, found '{word}'.{Nearest.Offer(word, names)}")
+        {
+            Data = { [WordKey] = word },
+        };
+
+    /// <summary>Every name that a gap of that kind can take, or none where that is not a list.</summary>
+    public static IEnumerable<string> Names(WordKind kind) => kind switch
+    {
+        WordKind.Prop => Files(Props, ".svg"),
+        WordKind.Figure => Files(Figures, ".yaml"),
+        WordKind.Backdrop => Files(Backdrops, ".svg"),
+        WordKind.Effect => Files(Effects, ".yaml"),
+        WordKind.Sound => SoundTemplateData.Instance.Lis("Common").Select(sound => sound.key.Split(':')[^1]),
+        WordKind.Clip => Resources.Require<ClipSet>("rigs/Figure/Clips").Clips.Select(clip => clip.Name),
+        WordKind.Curve => Curves.Keys,
+        _ => [],
+    };
+
+    private static IEnumerable<string> Files(string folder, string extension) =>
+        from file in Resources.Library.Files
+        where file.Extension == extension && file.Path.StartsWith(folder, StringComparison.Ordinal)
+        let name = file.Path[folder.Length..]
+        where !name.Contains('/')
+        select name;
 
     private static bool Exists(string folder, string name, string extension) =>
         Resources.Library.FindFile(folder + name + extension) is not null;

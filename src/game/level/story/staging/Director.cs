@@ -19,7 +19,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
 
     private readonly Timeline _time = new();
     private readonly List<Piece> _pieces = [];
-    private readonly List<string> _blemishes = [];
+    private readonly List<(DataSource, string)> _blemishes = [];
     private Rect _view = stage.Panel.View;
     private string _backdrop = stage.Picture.Backdrop;
     private int _next;
@@ -194,7 +194,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             Arc = new Vector2(0, arc).AsPosition(),
         });
 
-    private void Complain(DataSource source, string problem) => _blemishes.Add($"{source}: {problem}");
+    private void Complain(DataSource source, string problem) => _blemishes.Add((source, problem));
 
     private Piece? Find(string name) => _pieces.FindLast(piece => piece.Name == name);
 

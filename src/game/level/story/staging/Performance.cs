@@ -6,4 +6,5 @@ namespace Brambleway.Game.Level.Story.Staging;
 /// <param name="Opening">Brings the figures on as they arrive from earlier pictures.</param>
 /// <param name="Seconds">How long the outcome takes.</param>
 /// <param name="Blemishes">What its author should mend, each with its file and line.</param>
-public sealed record Performance(GraphTask Opening, GraphTask Outcome, float Seconds, IReadOnlyList<string> Blemishes);
+public sealed record Performance(
+    GraphTask Opening, GraphTask Outcome, float Seconds, IReadOnlyList<(DataSource Where, string Problem)> Blemishes);
