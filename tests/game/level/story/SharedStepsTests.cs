@@ -16,7 +16,7 @@ public sealed class SharedStepsTests
         ["$look"] = "cake",
         ["$place"] = "-200",
         ["$height"] = "40",
-        ["$face"] = "sly",
+        ["$mood"] = "sly",
         ["$figure"] = "frog",
     };
 

@@ -183,7 +183,7 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes, List<DataExcep
             .Where(name => name.Length > made.Length - written.Length
                 && name.StartsWith(before, StringComparison.Ordinal) && name.EndsWith(after, StringComparison.Ordinal))
             .Select(name => name[before.Length..^after.Length])
-            .Concat(recipes.Select(it => it.Phrase).Concat(Grammar.Rules.Select(it => it.Phrase))
+            .Concat(recipes.Select(it => it.Phrase).Concat(Verb.Written.Select(it => it.Phrase!))
                 .Select(phrase => phrase.FixedWordAt(words, position)).OfType<string>());
         return Vocabulary.Unknown(mistake.Where, $"a {gap[1..]}", written, names);
     }
