@@ -61,7 +61,7 @@ internal sealed partial class Catalogue
             .Append(Path.Combine(Repository.Assets, "resources/Stories/Steps.yaml")).Select(File.ReadAllText);
         foreach (Match change in texts.SelectMany(text => Change().Matches(text)))
         {
-            Join(change.Groups["from"].Value.TrimEnd('2', '3', '4'), change.Groups["to"].Value);
+            Join(PictureOf(change.Groups["from"].Value), PictureOf(change.Groups["to"].Value));
         }
 
         foreach (var name in all.Where(name => name.Contains('-') && IsState(name[(name.LastIndexOf('-') + 1)..])))
@@ -86,11 +86,14 @@ internal sealed partial class Catalogue
             }
         }
 
+        // A picture holds a second stool as "stool2".
+        static string PictureOf(string prop) => prop.TrimEnd('2', '3', '4', '5', '6', '7', '8', '9');
+
         static bool IsState(string word) =>
             word is "lit" or "open" or "off" or "bare" or "burst" || word.EndsWith("ed") || word.EndsWith("en");
     }
 
-    [GeneratedRegex(@"(?:mends |\b)(?<from>[a-z][a-z0-9-]*) (?:becomes|breaks into|into) (?<to>[a-z][a-z0-9-]*)")]
+    [GeneratedRegex(@"\b(?<from>[a-z][a-z0-9-]*) (?:becomes|breaks into|into) (?<to>[a-z][a-z0-9-]*)")]
     private static partial Regex Change();
 
     /// <summary>A prop on the ground line, under a line as high as a figure.</summary>

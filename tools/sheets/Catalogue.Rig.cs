@@ -34,8 +34,7 @@ internal sealed partial class Catalogue
         foreach (var effect in NamesIn("Particles/", ".yaml"))
         {
             var figure = Create(ForScale, "idle");
-            var made = Resources.Require<Template>("Particles/" + effect).Create(figure.Require("EffectNode"));
-            made.LocalPosition = new Vector3(0, NeckToCrown * figure.Require<Rig>().Size / Screen.PixelsPerUnit, 0);
+            PutOn(figure, effect);
             var size = FigureView.Size * RigScale;
             using var strip = SKSurface.Create(new SKImageInfo((int)(size.X + 3) * EffectMoments.Length, (int)size.Y));
             strip.Canvas.Clear(SKColors.White);
@@ -88,11 +87,7 @@ internal sealed partial class Catalogue
                 }
 
                 var figure = Create(ForScale, string.Join(' ', act.Triggers));
-                foreach (var effect in act.Effects)
-                {
-                    var made = Resources.Require<Template>("Particles/" + effect).Create(figure.Require("EffectNode"));
-                    made.LocalPosition = new Vector3(0, NeckToCrown * figure.Require<Rig>().Size / 100, 0);
-                }
+                act.Effects.ForEach(effect => PutOn(figure, effect));
 
                 Run(act.TellingMoment);
                 using var picture = Photograph(seen, RigScale);
@@ -110,6 +105,13 @@ internal sealed partial class Catalogue
         var animator = created.Require<Animator>();
         Array.ForEach(triggers.Split(' ', StringSplitOptions.RemoveEmptyEntries), animator.Trigger);
         return created;
+    }
+
+    /// <summary>Starts an effect on a figure's head, where a story's `effect NAME on WHO` would.</summary>
+    private static void PutOn(SceneObject figure, string effect)
+    {
+        var made = Resources.Require<Template>("Particles/" + effect).Create(figure.Require("EffectNode"));
+        made.LocalPosition = new Vector3(0, NeckToCrown * figure.Require<Rig>().Size / Screen.PixelsPerUnit, 0);
     }
 
     /// <summary>A figure at the props' scale, its feet on the same line as theirs.</summary>

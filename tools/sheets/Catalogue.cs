@@ -1,6 +1,4 @@
 using Brambleway.Engine.Drawing;
-using Brambleway.Engine.Rigs;
-using Brambleway.Game.Level.Story.Staging;
 using SkiaSharp;
 
 namespace Brambleway.Sheets;
