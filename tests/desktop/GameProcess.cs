@@ -44,6 +44,8 @@ public sealed class GameProcess : IDisposable
 
     private string Window => _window ??= FindWindow();
 
+    private string WindowSearch => $"search --all --onlyvisible --pid {_process.Id} --name ^Brambleway$";
+
     public void Click(Vector2 point) => Display.Do($"{MoveTo(point)} click 1");
 
     public void Drag(Vector2 from, Vector2 to) => Display.Do(
@@ -64,7 +66,7 @@ public sealed class GameProcess : IDisposable
     {
         Await(IsInFront, "a message box opens");
         Display.Do("key Return");
-        Eventually.Holds(() => !IsInFront(), "the box closes");
+        Eventually.Holds(() => !IsInFront(), "the box closes", Explain);
 
         // A search by name does not find the box.
         bool IsInFront() => Display.Do("getactivewindow getwindowname").Contains("saved progress");
@@ -86,7 +88,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits for the process to end and answers its exit code.</summary>
     public int AwaitExit()
     {
-        Eventually.Holds(() => _process.HasExited, "the game ends");
+        Eventually.Holds(() => _process.HasExited, "the game ends", Explain);
         _process.WaitForExit();
         return _process.ExitCode;
     }
@@ -108,14 +110,25 @@ public sealed class GameProcess : IDisposable
 
     private void Await(Func<bool> condition, string what) => Eventually.Holds(
         () => _process.HasExited ? throw new IOException($"It ended: {string.Join('\n', ErrorLines)}") : condition(),
-        what);
+        what,
+        Explain);
+
+    // A test that gives up says what the game wrote and whether its window was there.
+    private string Explain()
+    {
+        var window = _display is null ? "has no display"
+            : _process.HasExited ? $"has ended with {_process.ExitCode}"
+            : Display.Do(WindowSearch) != "" ? "shows its window"
+            : "shows no window";
+        var active = _display is null ? "" : $"; the active window is '{Display.Do("getactivewindow getwindowname")}'";
+        return $"The game {window}{active}. It wrote:\n{string.Join('\n', ErrorLines)}";
+    }
 
     // SDL opens and closes a window while it probes for OpenGL, so only a visible one counts.
     private string FindWindow()
     {
         var found = "";
-        var search = $"search --all --onlyvisible --pid {_process.Id} --name ^Brambleway$";
-        Await(() => (found = Display.Do(search)) != "", "the window opens");
+        Await(() => (found = Display.Do(WindowSearch)) != "", "the window opens");
         return found;
     }
 
