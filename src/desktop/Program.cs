@@ -19,7 +19,7 @@ catch (StartupException problem)
     Terminal.Complain(problem.Message);
     if (problem is DataFolderException)
     {
-        Notice.ShowBeforeLeaving(problem.Message, exitCode: 1);
+        Notice.ShowBeforeLeaving(problem.Message);
     }
 
     return 1;

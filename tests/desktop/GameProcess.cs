@@ -61,10 +61,12 @@ public sealed class GameProcess : IDisposable
 
     public void Restore() => Display.Do($"windowactivate --sync {Window}");
 
-    /// <summary>Waits for the message box about saved progress, and closes it.</summary>
-    public void DismissNotice()
+    /// <summary>Waits for the message box about saved progress, and closes it after the time to read it.</summary>
+    public void DismissNotice(double readingSeconds = 0)
     {
         Await(IsInFront, "a message box opens");
+        Thread.Sleep(TimeSpan.FromSeconds(readingSeconds));
+        Assert.True(!_process.HasExited && IsInFront(), "The box went away before it was closed.");
         Display.Do("key Return");
         Eventually.Holds(() => !IsInFront(), "the box closes", Explain);
 

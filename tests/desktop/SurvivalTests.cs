@@ -68,19 +68,39 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
         var usual = File.GetUnixFileMode(_saved.Folder);
         File.SetUnixFileMode(_saved.Folder, usual & ~UnixFileMode.UserWrite);
 
-        // Permissions bind root only once it has lost the right to override them.
-        string[] launcher = Environment.IsPrivilegedProcess
-            ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-all"]
-            : [];
-        using (var game = new GameProcess(launcher, _display, _saved.Folder))
+        using (var game = new GameProcess(Unprivileged, _display, _saved.Folder))
         {
-            game.DismissNotice();
+            game.DismissNotice(readingSeconds: 10);
             Assert.Equal(1, game.AwaitExit());
             Assert.Contains($"{_saved.Folder} cannot be written", Assert.Single(game.ErrorLines));
         }
 
         File.SetUnixFileMode(_saved.Folder, usual);
         AssertStartsWith((1, 0));
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenIsReportedAndSavedToOnceItCanBe()
+    {
+        var store = Path.Combine(_saved.Folder, "preferences.db");
+        var usual = File.GetUnixFileMode(store);
+        File.SetUnixFileMode(store, UnixFileMode.UserRead);
+        using (var game = new GameProcess(Unprivileged, _display, _saved.Folder))
+        {
+            game.DismissNotice();
+            game.PlayFirstStory();
+            game.AwaitResult();
+            Assert.Equal((1, 0), _saved.Audit());
+
+            File.SetUnixFileMode(store, usual);
+            Eventually.Holds(() => _saved.Audit() == (2, 0), "the finished level is saved");
+            game.Signal("TERM");
+
+            Assert.Equal(0, game.AwaitExit());
+            Assert.Contains("cannot be saved", Assert.Single(game.ErrorLines));
+        }
+
+        AssertStartsWith((2, 0));
     }
 
     [Fact]
@@ -103,6 +123,11 @@ public sealed class SurvivalTests(ITestOutputHelper output) : IDisposable
 
         AssertStartsWith((1, 1));
     }
+
+    // Permissions bind root only once it has lost the right to override them.
+    private static string[] Unprivileged => Environment.IsPrivilegedProcess
+        ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-all"]
+        : [];
 
     /// <summary>The assets with the first story at every level, so that the same steps play them all.</summary>
     private static TempFolder AssetsWithOneStory()

@@ -9,17 +9,14 @@ internal static unsafe partial class Notice
 {
     private const string Title = "Brambleway: saved progress";
 
-    private static readonly TimeSpan ReadingTime = TimeSpan.FromSeconds(8);
-
     /// <summary>Returns when the box is closed, or at once where none can be shown.</summary>
     public static void Show(string text, SDL_Window* over = null) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Title, Wrap(text), over);
 
-    /// <summary>Shows why the game does not start. If nobody closes the box, the process ends by itself.</summary>
-    public static void ShowBeforeLeaving(string text, int exitCode)
+    /// <summary>Shows why the game does not start, until the player closes the box.</summary>
+    public static void ShowBeforeLeaving(string text)
     {
         GameWindow.ChooseVideoDriver();
-        using var patience = new Timer(_ => Environment.Exit(exitCode), null, ReadingTime, Timeout.InfiniteTimeSpan);
         Show(text);
     }
 

@@ -57,6 +57,22 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
+    /// <summary>Gives the logs beside a file its permissions, which SQLite gave them when it made them.</summary>
+    /// <remarks>So logs made while the file was read-only do not keep it so once it is writable again.</remarks>
+    public static void MatchLogPermissions(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var permissions = File.GetUnixFileMode(path);
+        foreach (var ending in FileEndings[1..].Where(ending => File.Exists(path + ending)))
+        {
+            File.SetUnixFileMode(path + ending, permissions);
+        }
+    }
+
     /// <summary>Whether the error speaks of the file's contents, as opposed to locks, rights or a full disk.</summary>
     public static bool IsDamage(Exception error) =>
         error is InvalidDataException

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Brambleway.Engine.Storage;
 
@@ -11,6 +12,7 @@ internal sealed class PreferenceFolder : IDisposable
     private PreferenceFile? _store;
     private bool _copyIsStale = true;
     private bool _writeFailureReported;
+    private bool _mustReopen;
 
     /// <summary>Opens the folder's store and fills <paramref name="values"/> from it.</summary>
     public PreferenceFolder(string folder, Dictionary<string, object> values)
@@ -35,13 +37,21 @@ internal sealed class PreferenceFolder : IDisposable
     /// <summary>Stores the present state of the keys in one transaction; false when that must be tried again.</summary>
     public bool Write(IReadOnlyCollection<string> keys)
     {
-        if (_store is null)
+        if (_store is null && !_mustReopen)
         {
             return false;
         }
 
         try
         {
+            if (_store is null)
+            {
+                PreferenceFile.MatchLogPermissions(_path);
+                _store = PreferenceFile.Open(_path, SqliteOpenMode.ReadWrite);
+                _mustReopen = false;
+                _store.PrepareForSaving();
+            }
+
             WriteOrRebuild(_store, keys);
             _copyIsStale = true;
             _writeFailureReported = false;
@@ -55,6 +65,14 @@ internal sealed class PreferenceFolder : IDisposable
             }
 
             _writeFailureReported = true;
+
+            // A file that was read-only when it was opened stays so for that connection, whatever its rights become.
+            if (error is SqliteException { SqliteErrorCode: raw.SQLITE_READONLY })
+            {
+                Close();
+                _mustReopen = true;
+            }
+
             return false;
         }
     }

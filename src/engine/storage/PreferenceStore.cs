@@ -17,6 +17,9 @@ internal sealed class PreferenceStore : Subsystem
 
     public override FramePhase Phase => FramePhase.Save;
 
+    /// <summary>Raised at every attempt to save that fails; the changes are tried again a little later.</summary>
+    public event Action? SaveFailed;
+
     public object? Find(string key) => _values.GetValueOrDefault(key);
 
     public object? FindInCopy(string key) => _disk.ReadFromCopy(key);
@@ -58,6 +61,7 @@ internal sealed class PreferenceStore : Subsystem
         if (_changed.Count > 0 && !_disk.Write(_changed))
         {
             _saveDue = GameTime.Real + RetrySeconds;
+            SaveFailed?.Invoke();
             return;
         }
 

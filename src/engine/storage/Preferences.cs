@@ -46,4 +46,11 @@ public static class Preferences
 
     /// <summary>Stores everything changed by the end of this frame, all together or not at all.</summary>
     public static void Save() => Store.RequestSave();
+
+    /// <summary>Raised on the main thread at every attempt to save that fails; it is tried again soon.</summary>
+    public static event Action SaveFailed
+    {
+        add => Store.SaveFailed += value;
+        remove => Store.SaveFailed -= value;
+    }
 }

@@ -52,6 +52,7 @@ public class ApplicationScene : KXApplication
     {
         KXSound2D.isLoadFromResources = true;
         OVNative.Instance.Start();
+        SaveWarning.Install();
         SettingReader.ConfigObject.Language =
             App.Language == Language.ChineseSimplified ? Language.Chinese : App.Language;
         Common.Reset(Common.LanguageName);

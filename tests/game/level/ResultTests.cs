@@ -5,6 +5,7 @@ using Brambleway.Game.Level;
 using Brambleway.Game.Level.Hud;
 using Brambleway.Game.Level.Results;
 using Brambleway.Game.Tests.Services;
+using Microsoft.Data.Sqlite;
 using static Brambleway.Game.Tests.Level.SmallLevel;
 
 namespace Brambleway.Game.Tests.Level;
@@ -157,6 +158,47 @@ public sealed class ResultTests
             Assert.False(game.Shows<UnlockHomeView>());
         },
         settings: new() { ["Interstitials"] = "false" });
+
+    [Fact]
+    public void A_level_that_cannot_be_saved_is_told_at_most_once_a_minute_and_saved_when_it_can_be()
+    {
+        using var data = new TempFolder();
+        GameHost.Play(
+            game =>
+            {
+                var level = Start(game);
+                var seen = new HashSet<MessageBox>();
+                using (var store = new SqliteConnection($"Data Source={data["preferences.db"]};Pooling=False"))
+                {
+                    store.Open();
+                    using var lockIt = new SqliteCommand("BEGIN IMMEDIATE", store);
+                    lockIt.ExecuteNonQuery();
+
+                    level.Finish();
+                    Assert.Equal((1, 0), (Warnings(0), Warnings(58)));
+                    Assert.Equal(1, Warnings(4));
+                }
+
+                game.Advance(3);
+                Assert.Equal(0, Warnings(0));
+
+                // The new toasts within so many seconds; each lasts longer than one.
+                int Warnings(int seconds)
+                {
+                    var before = seen.Count;
+                    for (var second = 0; second <= seconds; second++)
+                    {
+                        seen.UnionWith(Scenes.FindAll<MessageBox>().Where(toast =>
+                            toast.Owner.GetInChildren<UiText>()!.Text == Common.GetString("ui_error_4")));
+                        game.Advance(second < seconds ? 1 : 0);
+                    }
+
+                    return seen.Count - before;
+                }
+            },
+            data.Path);
+        GameHost.Play(game => Assert.Equal((50, 2), (PlayerData.CoinCount, PlayerData.CurrentLevelIndex)), data.Path);
+    }
 
     [Fact]
     public void A_free_character_is_granted_at_once() => GameHost.Play(game =>
