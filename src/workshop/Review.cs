@@ -1,5 +1,6 @@
 using Brambleway.Engine.Text;
 using Brambleway.Game.Level;
+using Brambleway.Game.Level.Records;
 using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
 using Brambleway.Game.Level.Story.Script;
@@ -127,22 +128,28 @@ public sealed class Review
         }
     }
 
-    // The slots' own conditions decide here, and the plot that they were written from must agree.
+    // The slots' own conditions decide here, as they would on a board with these values, and the plot that they were
+    // written from must agree. Nothing is played, which spares thousands of arrangements the cost of their pictures.
     private void CountFinishes()
     {
+        var slots = _board.Stages.SelectMany(stage => stage.Slots).ToList();
         foreach (var arrangement in _board.Plot.FullArrangements())
         {
-            // Placed as a hint would, so that thousands of arrangements are not reported as the player's.
-            GameLogic.isTip = true;
-            _board.Place(arrangement);
-            GameLogic.isTip = false;
-            FullArrangements += _board.Arrangement.IsFull ? 1 : 0;
-            if (GameLogic.isPassLevel)
+            foreach (var (slot, icon) in slots.Zip(arrangement.Pictures.SelectMany(picture => picture)))
+            {
+                GameLogic.dataDic[slot.sceneId][slot.slotIndex] = icon;
+            }
+
+            FullArrangements++;
+            var finishes = GameLogic.slots.Any(slot => GameLogic.dataDic[slot.sceneId][slot.slotIndex] > 0
+                && slot.conditionInfoList.Find(condition => SlotFinishInfo.AllHold(condition.slotFinishInfoList))
+                    is { isFinishCondition: true });
+            if (finishes)
             {
                 Finishes.Add(arrangement);
             }
 
-            if (GameLogic.isPassLevel != (_board.Plot.Follow(arrangement).Ending == Ending.Finish))
+            if (finishes != (_board.Plot.Follow(arrangement).Ending == Ending.Finish))
             {
                 Add(_board.Plot.Story.SolutionSource, $"the slots and the story disagree about {arrangement}.");
             }
