@@ -40,6 +40,7 @@ public sealed class Review
         }
 
         FitTexts();
+        KeepSlotsFromTheLeft();
         StageEveryTake(examples);
         CountFinishes();
         if (board.Number >= FirstRealPuzzle)
@@ -89,6 +90,26 @@ public sealed class Review
                     what is null ? new DataSource(_board.FileName, 1) : where,
                     $"the {what ?? view.Owner.ToString()} '{text}' is too long: {text.Length} letters, and "
                     + $"{fits} fit.");
+            }
+        }
+    }
+
+    // The solution, the board and the blind try all name a picture's slots in the order written, and a player reads
+    // them from the left: the two must agree.
+    private void KeepSlotsFromTheLeft()
+    {
+        foreach (var picture in _board.Plot.Story.Pictures)
+        {
+            var spots = picture.Spots;
+            for (var i = 1; i < spots.Count; i++)
+            {
+                if (spots[i].Position.X < spots[i - 1].Position.X)
+                {
+                    Add(
+                        picture.CaptionSource,
+                        $"the slots of '{picture.Name}' are written from the left, but slot {i + 1} stands at "
+                        + $"{spots[i].Position.X:0}, left of slot {i} at {spots[i - 1].Position.X:0}.");
+                }
             }
         }
     }

@@ -45,6 +45,7 @@ public sealed class ReviewTests
                 ("otto + finn", "otto alone", "fewer than 3 wrong turnings"),
                 ("wick left of pip", "wick + pip", "2 of 12 arrangements finish"),
                 ("otto, pip, finn, wick", "wick, pip, finn, otto", "gives the answer away"),
+                ("[open, open]", "[open at 100, open at -100]", ":8: the slots of 'lane' are written from the left"),
             ];
             foreach (var (index, (right, wrong, complaint)) in faults.Index())
             {
