@@ -75,6 +75,43 @@ public sealed class StoryLanguageTests
         },
         Story.Replace("mabel walks to table+-20", $"mabel {step} pip").Replace("put pie at table+0,10\n", ""));
 
+    [Theory]
+    [InlineData("dark 0.7", "wait 0", Ending.Fail)]
+    [InlineData("dark 0.3", "wait 0", Ending.Finish)]
+    [InlineData("lamp-lit at -200 & dark 0.7", "wait 0", Ending.Finish)]
+    [InlineData("lamp-lit at 200 & dark 0.7", "wait 0", Ending.Fail)]
+    [InlineData("lamp-lit at -200 & dark 0.7", "hide lamp-lit", Ending.Fail)]
+    [InlineData("lamp at -200 & dark 0.7", "lamp becomes lamp-lit", Ending.Finish)]
+    [InlineData("dark 0.7", "finn holds lantern-lit", Ending.Finish)]
+    [InlineData("dark 0.7", "finn brings out lantern-lit", Ending.Fail)]
+    [InlineData("dark 0.7", "burr holds lantern-lit", Ending.Fail)]
+    [InlineData("dark 0.7", "burr holds lantern-lit & burr walks to finn", Ending.Finish)]
+    [InlineData("dark 0.7", "finn holds lantern-lit & lights on & dark 0.7 & finn holds nothing", Ending.Fail)]
+    public void ALightShowsWhoeverStandsNearItInTheDark(string set, string script, Ending ending) => GameHost.Play(_ =>
+    {
+        var story = $$"""
+            goal: Be seen.
+            cast: [finn, burr]
+            solution: burr finn
+            pictures:
+              cellar:
+                caption: Dark
+                zoom: 1
+                slots: [open at -250, open at 200]
+                set: |
+                  {{set}}
+                outcomes:
+                  burr at 1: finish
+                  finn + burr: |
+                    {{script}}
+                    if finn is seen then finish
+                    if finn is not seen then fail
+            """;
+        var plot = new Plot(StoryReader.Read(Yaml.Parse(story, "story.yaml")));
+        var arrangement = Arrangement.Parse("finn burr", plot.Story.Cast, plot.Story.Pictures);
+        Assert.Equal(ending, plot.Follow(arrangement).Ending);
+    });
+
     private static int DrawOrder(SceneObject icon) => icon.Children[0].Require<Drawable>().DrawOrder;
 
     private static void Play(Action<GameHost, Board> test, string story = Story) =>

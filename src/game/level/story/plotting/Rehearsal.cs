@@ -36,6 +36,7 @@ internal sealed class Rehearsal(StoryFile story)
         [.. Verb.All.Select(verb => Effects.GetValueOrDefault(verb))];
 
     private readonly Stock _stock = World.Get<Stock>();
+    private readonly Lighting _lighting = new();
     private readonly Dictionary<(Step.Basic, Bindings), string[]> _filled = new(new SameStepAndValues());
     private Situation _now = new("", 0, [], Facts.None);
     private bool _carriesOn;
@@ -62,6 +63,7 @@ internal sealed class Rehearsal(StoryFile story)
         Cues.Clear();
         Outcomes.Clear();
         _now = new Situation(picture.Name, index + 1, figures, before);
+        _lighting.Begin(picture, figures, before);
         Open(picture);
         Cues.Add(new Cue(Verb.Curtain, []));
 
@@ -231,20 +233,24 @@ internal sealed class Rehearsal(StoryFile story)
 
     private void Apply(Cue cue)
     {
-        var before = _now.Facts;
+        // A prop is put up as it looks by now.
+        if (cue.Verb == Verb.Put)
+        {
+            cue = cue with { Words = [.. cue.Words, Facts[cue["prop"], Aspect.Form] ?? cue["prop"]] };
+        }
+
         if (EffectOf[cue.Verb.Id] is { } effect)
         {
             _now = _now with { Facts = effect(this, cue) };
         }
 
-        // A prop is put up as it looks by now.
-        if (cue.Verb == Verb.Put)
-        {
-            Cues.Add(cue with { Words = [.. cue.Words, before[cue["prop"], Aspect.Form] ?? cue["prop"]] });
-        }
-        else if (cue.Verb.Shown)
+        if (cue.Verb.Shown)
         {
             Cues.Add(cue);
+            if (_lighting.Note(cue))
+            {
+                _now = _now with { Unseen = _lighting.Unseen(_now.Figures) };
+            }
         }
     }
 

@@ -53,6 +53,17 @@ internal static class Clauses
     public static Clause Alone(Term who) => (in now, bindings, ways) =>
         Add(ways, now.Figures.OfType<string>().ToArray() is [var only] ? who.Match(only, bindings) : null);
 
+    public static Clause Seen(Term who) => (in now, bindings, ways) =>
+    {
+        for (var slot = 0; slot < now.Figures.Length; slot++)
+        {
+            if ((now.Unseen & (1 << slot)) == 0)
+            {
+                Add(ways, who.Match(now.Figures[slot], bindings));
+            }
+        }
+    };
+
     public static Clause At(Term who, int slot) => (in now, bindings, ways) =>
         Add(ways, who.Match(now.Figures.ElementAtOrDefault(slot), bindings));
 

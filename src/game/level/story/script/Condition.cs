@@ -68,6 +68,7 @@ internal sealed class Condition
             [var who, "alone"] => Clauses.Alone(Figure(who)),
             [var who, "at", [>= '1' and <= '9' and var slot]] => Clauses.At(Figure(who), slot - '1'),
             [var who, "left", "of", var other] => Clauses.Present([Figure(who), Figure(other)], ordered: true),
+            [var who, "is", "seen"] => Clauses.Seen(Figure(who)),
             [var who, "has", var prop] => Carries(who, Aspect.Holding, prop),
             [var who, "wears", var prop] => Carries(who, Aspect.Wearing, prop),
             [var subject, "is", var value] => Clauses.Any(

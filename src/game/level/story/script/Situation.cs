@@ -5,5 +5,8 @@ namespace Brambleway.Game.Level.Story.Script;
 /// <param name="Figures">By slot; null for an empty one.</param>
 internal readonly record struct Situation(string Picture, int Number, string?[] Figures, Facts Facts)
 {
+    /// <summary>The slots, as bits, whose figures nobody can see for the dark.</summary>
+    public int Unseen { get; init; }
+
     public bool IsFull => Array.IndexOf(Figures, null) < 0;
 }

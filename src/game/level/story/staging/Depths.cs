@@ -11,4 +11,7 @@ internal static class Depths
     /// <summary>A figure with something in hand, which nobody else should hide.</summary>
     public const int Bearer = 11;
     public const int Veil = 40;
+
+    /// <summary>The light round a lamp, which lifts the veil.</summary>
+    public const int Glow = 41;
 }

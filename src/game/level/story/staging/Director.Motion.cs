@@ -59,6 +59,7 @@ internal sealed partial class Director
             }
         }
 
+        MoveGlow(piece, goal, seconds, curve, arc);
         piece.Position = goal;
         DropBubbles(speech =>
             speech.Speaker == piece || (piece is Figure figure && speech.Extent.Overlaps(figure.Face)));
@@ -82,6 +83,7 @@ internal sealed partial class Director
     private void Show(Piece piece, bool visible)
     {
         piece.IsVisible = visible;
+        ShowGlow(piece, visible);
         DropBubbles(speech => speech.Speaker == piece);
         _time.Add(new SetActiveTask { AgentObject = piece.Node, Active = visible });
     }

@@ -20,8 +20,10 @@ internal sealed partial class Director
         // A group, so that one depth holds for all the looks that it takes.
         var node = new SceneObject(name, scenery) { LocalPosition = position.AsPosition() };
         node.Add(new DrawGroup { DrawOrder = Depths.Prop });
-        _pieces.Add(new Prop(name, node, position, AddLook(node, look)));
+        var prop = new Prop(name, node, position, AddLook(node, look));
+        _pieces.Add(prop);
         Reveal(node);
+        Light(prop, look);
     }
 
     private static SpriteView AddLook(SceneObject prop, string look) =>
@@ -31,6 +33,7 @@ internal sealed partial class Director
     {
         _time.Add(new SetActiveTask { AgentObject = prop.Look.Owner, Active = false });
         Reveal(prop.Look = AddLook(prop.Node, look));
+        Light(prop, look);
     }
 
     private void SetDepth(Piece piece, int depth)

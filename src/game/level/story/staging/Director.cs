@@ -26,6 +26,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
     private GraphTask? _opening;
     private float _curtain = SettlingSeconds;
     private SpriteView? _veil;
+    private float _darkness;
 
     /// <summary>How each verb that is shown is staged.</summary>
     private static readonly Dictionary<Verb, Action<Director, Cue>> Staging = new()
@@ -144,13 +145,23 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             _veil.Color = Color.White with { A = 0 };
         }
 
-        if (IsSetting)
+        var glowing = _glows.Values.ToList();
+        _darkness = darkness;
+        foreach (var light in _lights)
         {
-            _veil.Color = Color.White with { A = darkness };
+            Glow(light);
         }
-        else
+
+        foreach (var view in glowing.Prepend(_veil))
         {
-            _time.Add(new AlphaChange { TargetRender = _veil, TargetAlpha = darkness, ChangeTime = DimmingSeconds });
+            if (IsSetting)
+            {
+                view.Color = Color.White with { A = darkness };
+            }
+            else
+            {
+                _time.Add(new AlphaChange { TargetRender = view, TargetAlpha = darkness, ChangeTime = DimmingSeconds });
+            }
         }
     }
 
