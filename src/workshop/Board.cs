@@ -43,6 +43,8 @@ public sealed class Board
 
     public string Text => StorySource.Install().Library.FindFile(FileName)!.ReadText();
 
+    public string Name => _name;
+
     /// <summary>The story file's name, as its mistakes give it.</summary>
     public string FileName => _name + ".yaml";
 

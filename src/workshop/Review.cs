@@ -43,6 +43,12 @@ public sealed class Review
         KeepSlotsFromTheLeft();
         StageEveryTake(examples);
         CountFinishes();
+
+        // Neither another way to finish nor a figure waiting for company is a wrong turning.
+        var plot = board.Plot;
+        var right = Finishes.SelectMany(finish => plot.Follow(finish).Takes).SelectMany(take => take.Outcomes);
+        var played = plot.Takes.Where(take => take.IsFull).SelectMany(take => take.Outcomes);
+        WrongTurnings = played.Except(right).Count();
         if (board.Number >= FirstRealPuzzle)
         {
             JudgeAsPuzzle();
@@ -59,7 +65,12 @@ public sealed class Review
 
     public Dictionary<Take, float> Seconds { get; } = [];
 
+    public Board Board => _board;
+
     public List<Arrangement> Finishes { get; } = [];
+
+    /// <summary>The written outcomes of full pictures that are part of no finish.</summary>
+    public int WrongTurnings { get; }
 
     /// <summary>The full arrangements that a player can make.</summary>
     public int FullArrangements { get; private set; }
@@ -190,10 +201,7 @@ public sealed class Review
                 + $"Most pass through {WidestOutcomes()}.");
         }
 
-        // Neither another way to finish nor a figure waiting for company is a wrong turning.
-        var right = Finishes.SelectMany(finish => plot.Follow(finish).Takes).SelectMany(take => take.Outcomes);
-        var played = plot.Takes.Where(take => take.IsFull).SelectMany(take => take.Outcomes);
-        if (played.Except(right).Count() < FewestWrongTurnings)
+        if (WrongTurnings < FewestWrongTurnings)
         {
             Add(where, $"fewer than {FewestWrongTurnings} wrong turnings are written.");
         }

@@ -5,6 +5,8 @@ const string Usage = """
 
       check [NUMBER | FILE]...
           every problem of every story, or of those named, as FILE:LINE: message; exits with 1 if there is any
+      difficulty [NUMBER...]
+          for each story: pictures, open slots, finishing full arrangements, the chain of cause, wrong turnings
 
       cast FOLDER [NAME...]
           the cast in every clip and expression; names narrow it to those figures and clips
@@ -26,6 +28,8 @@ try
     {
         case ["check", .. var targets]:
             return Checks.Run(targets);
+        case ["difficulty", .. var levels]:
+            return Measures.Run(levels);
         case ["cast", var folder, .. var names]:
             CastSheets.Draw(folder, names);
             return 0;

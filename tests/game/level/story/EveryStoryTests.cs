@@ -45,9 +45,10 @@ public static class EveryStoryTests
     private static void Check(string name) => GameHost.Play(
         game =>
         {
-            var board = new Board(game, name);
-            var review = new Review(board);
-            Assert.True(review.Problems.Count == 0, string.Join('\n', review.Problems));
+            // The same check as the sheets tool's, so that a story costs one review.
+            var problems = StoryCheck.Run(game, name, out var review);
+            Assert.True(problems.Count == 0, string.Join('\n', problems));
+            var board = review!.Board;
 
             PlayEveryOutcome(game, board, review);
             FollowTheHint(game, board);

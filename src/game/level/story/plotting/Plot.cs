@@ -58,6 +58,12 @@ public sealed class Plot
         return (takes, moment.Ending);
     }
 
+    /// <summary>
+    /// How many things the earlier pictures of a finishing full arrangement must bring about for it to finish: facts
+    /// remembered, things handed over or taken, forms, outfits and props changed, each counted once.
+    /// </summary>
+    public int ChainOf(Arrangement arrangement) => Causes.Count(this, arrangement);
+
     /// <summary>Every arrangement with no slot empty, whether or not a lock would let the player make it.</summary>
     public IEnumerable<Arrangement> FullArrangements() => Routes(Beginning, turn => !turn.Icons.Contains(0))
         .Select(route => route.Arrangement);
@@ -170,7 +176,7 @@ public sealed class Plot
         !facts.Has(Gap) && facts["", Aspect.Ending] is { } ending ? Enum.Parse<Ending>(ending) : Ending.None;
 
     // Cause runs forward: an actor who is freed later, or no longer, takes no part here.
-    private int[] WithoutLocked(int[] icons, Facts facts) => Story.Locks.Count == 0
+    internal int[] WithoutLocked(int[] icons, Facts facts) => Story.Locks.Count == 0
         ? icons
         : Array.ConvertAll(icons, icon =>
             icon > 0 && Story.Cast[icon - 1] is var actor && Story.Locks.ContainsKey(actor)
