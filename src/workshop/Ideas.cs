@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Brambleway.Game.Level.Story;
+using Brambleway.Game.Level.Story.Plotting;
 
 namespace Brambleway.Workshop;
 
@@ -37,6 +38,42 @@ public static partial class Ideas
                 yield return new Problem(new(name + ".yaml", 1), $"the idea is nearly that of {other}: '{theirs}'");
             }
         }
+    }
+
+    /// <summary>
+    /// Who the solution cannot do without, by picture, with the outcome that they play there: the actors in open slots
+    /// for whom no other would finish the story.
+    /// </summary>
+    public static List<(string Picture, List<string> Actors, string Outcome)> ReliedOn(Plot plot)
+    {
+        var story = plot.Story;
+        var (takes, _) = plot.Follow(story.Solution);
+        var found = new List<(string, List<string>, string)>();
+        foreach (var (picture, icons) in story.Solution.Pictures.Index())
+        {
+            var spots = story.Pictures[picture].Spots;
+            var others = Enumerable.Range(1, story.Cast.Count).Where(icon => !icons.Contains(icon)).ToList();
+            List<string> actors =
+            [
+                .. from slot in Enumerable.Range(0, spots.Count)
+                   where spots[slot].IsOpen
+                   where others.All(other => plot.Follow(Replaced(picture, slot, other)).Ending != Ending.Finish)
+                   select story.Cast[icons[slot] - 1],
+            ];
+            if (actors.Count > 0)
+            {
+                var outcome = takes[picture].Outcomes is [var first, ..] ? first.Heading : "their habits";
+                found.Add((story.Pictures[picture].Name, actors, outcome));
+            }
+        }
+
+        return found;
+
+        Arrangement Replaced(int picture, int slot, int icon) => new(
+            story.Cast,
+            [.. story.Solution.Pictures.Select((icons, index) => index == picture
+                ? [.. icons.Select((old, at) => at == slot ? icon : old)]
+                : icons)]);
     }
 
     public static bool AreAlike(string one, string other)

@@ -7,6 +7,10 @@ const string Usage = """
           every problem of every story, or of those named, as FILE:LINE: message; exits with 1 if there is any
       difficulty [NUMBER...]
           for each story: pictures, open slots, finishing full arrangements, the chain of cause, wrong turnings
+      ideas
+          every level's idea and cast, and whom its finish relies on, to see what has been done
+      new NAME
+          the next story file from a skeleton, with its row in the level table; NNN-NAME takes that number
 
       cast FOLDER [NAME...]
           the cast in every clip and expression; names narrow it to those figures and clips
@@ -30,6 +34,12 @@ try
             return Checks.Run(targets);
         case ["difficulty", .. var levels]:
             return Measures.Run(levels);
+        case ["ideas"]:
+            IdeaList.Print();
+            return 0;
+        case ["new", var name]:
+            NewStory.Make(name);
+            return 0;
         case ["cast", var folder, .. var names]:
             CastSheets.Draw(folder, names);
             return 0;
