@@ -84,6 +84,7 @@ public sealed class StoryLanguageTests
     [InlineData("lamp at -200 & dark 0.7", "lamp becomes lamp-lit", Ending.Finish)]
     [InlineData("dark 0.7", "finn holds lantern-lit", Ending.Finish)]
     [InlineData("dark 0.7", "finn brings out lantern-lit", Ending.Fail)]
+    [InlineData("dark 0.7", "finn wears cap-lit", Ending.Finish)]
     [InlineData("dark 0.7", "burr holds lantern-lit", Ending.Fail)]
     [InlineData("dark 0.7", "burr holds lantern-lit & burr walks to finn", Ending.Finish)]
     [InlineData("dark 0.7", "finn holds lantern-lit & lights on & dark 0.7 & finn holds nothing", Ending.Fail)]
@@ -111,6 +112,27 @@ public sealed class StoryLanguageTests
         var arrangement = Arrangement.Parse("finn burr", plot.Story.Cast, plot.Story.Pictures);
         Assert.Equal(ending, plot.Follow(arrangement).Ending);
     });
+
+    [Fact]
+    public void AHeldLightGlowsOverTheDarkAndGoesWithItsBearer() => Play(
+        (game, board) =>
+        {
+            var stage = board.Stages[0];
+            var mabel = stage.Slots[0].Owner.Require("Icon");
+            var start = mabel.Position.X;
+            board.Place("mabel pip");
+            game.RunUntil(() => mabel.Position.X > start + 0.5f);
+            var glow = stage.Set.Require("Scenery/glow");
+            Assert.True(glow.Active);
+            Assert.Equal(0.7f, glow.Require<SpriteView>().Color.A, 2);
+            Assert.Equal(mabel.Position.X, glow.Position.X, 1);
+
+            board.Settle();
+            Assert.False(glow.Active);
+        },
+        Story.Replace("zoom: 1", "zoom: 1\n    set: dark 0.7")
+            .Replace("mabel walks to table+-20", "mabel holds lantern-lit & wait 0.6\n        mabel walks to table")
+            .Replace("put pie at table+0,10", "mabel holds nothing"));
 
     private static int DrawOrder(SceneObject icon) => icon.Children[0].Require<Drawable>().DrawOrder;
 

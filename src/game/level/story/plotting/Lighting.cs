@@ -4,8 +4,8 @@ namespace Brambleway.Game.Level.Story.Plotting;
 
 /// <summary>
 /// Follows one picture's darkness and its lights, to tell who can be seen. A light is a prop whose look ends in "-lit",
-/// put in the picture or held by somebody (not only brought out for show); in a dark picture it shows whoever stands
-/// within its reach.
+/// put in the picture, held by somebody (not only brought out for show) or worn; in a dark picture it shows whoever
+/// stands within its reach.
 /// </summary>
 /// <remarks>Where things stand is reckoned across only: from the slots, and from where steps send them.</remarks>
 internal sealed class Lighting
@@ -20,6 +20,7 @@ internal sealed class Lighting
 
     private readonly Dictionary<string, float> _across = [];
     private readonly Dictionary<string, string> _looks = [];
+    private readonly Dictionary<string, string> _worn = [];
     private readonly HashSet<string> _hidden = [];
     private float _darkness;
     private string _backdrop = "";
@@ -31,6 +32,7 @@ internal sealed class Lighting
         (_darkness, _backdrop) = (0, picture.Backdrop);
         _across.Clear();
         _looks.Clear();
+        _worn.Clear();
         _hidden.Clear();
         for (var slot = 0; slot < figures.Length; slot++)
         {
@@ -38,6 +40,7 @@ internal sealed class Lighting
             {
                 _across[who] = picture.Spots[slot].Position.X;
                 _looks[who] = facts[who, Aspect.Holding] ?? Words.Nothing;
+                _worn[who] = facts[who, Aspect.Wearing] ?? Words.Nothing;
             }
         }
     }
@@ -62,6 +65,10 @@ internal sealed class Lighting
         else if (verb == Verb.Holds)
         {
             _looks[cue["who"]] = cue["prop"];
+        }
+        else if (verb == Verb.Wears)
+        {
+            _worn[cue["who"]] = cue["prop"];
         }
         else if (verb == Verb.Becomes && _across.ContainsKey(cue["name"]))
         {
@@ -127,7 +134,7 @@ internal sealed class Lighting
 
     private bool IsLit(float across)
     {
-        foreach (var (name, look) in _looks)
+        foreach (var (name, look) in _looks.Concat(_worn))
         {
             var near = MathF.Abs(_across.GetValueOrDefault(name) - across) <= Reach;
             if (near && IsLight(look) && !_hidden.Contains(name))

@@ -80,9 +80,7 @@ internal sealed partial class Director
     private void Hold(Figure figure, string prop)
     {
         figure.InHand = Words.PictureOf(prop);
-
-        // What is only brought out for show does not light anything.
-        Light(figure, figure.InHand == Words.PictureOf(figure.Held) ? figure.InHand : Words.Nothing);
+        Light(figure);
         Trigger(figure, "hold-" + figure.InHand);
         if (!figure.HasOwnDepth)
         {

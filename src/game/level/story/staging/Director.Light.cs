@@ -2,6 +2,7 @@ using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
 using Brambleway.Game.Level.Graph;
 using Brambleway.Game.Level.Story.Plotting;
+using Brambleway.Game.Level.Story.Script;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
@@ -13,9 +14,15 @@ internal sealed partial class Director
     private readonly Dictionary<Piece, SpriteView> _glows = [];
     private readonly HashSet<Piece> _lights = [];
 
-    private void Light(Piece piece, string look)
+    /// <summary>A figure shines with what it holds, not only brings out for show, or with a lit cap.</summary>
+    private void Light(Figure figure) => Light(
+        figure,
+        (figure.InHand == Words.PictureOf(figure.Held) && Lighting.IsLight(figure.InHand))
+            || Lighting.IsLight(figure.Worn));
+
+    private void Light(Piece piece, bool lit)
     {
-        if (!Lighting.IsLight(look))
+        if (!lit)
         {
             _lights.Remove(piece);
             if (_glows.Remove(piece, out var glow))

@@ -2,6 +2,7 @@ using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Graphs;
 using Brambleway.Engine.Physics;
 using Brambleway.Game.Level.Graph;
+using Brambleway.Game.Level.Story.Plotting;
 
 namespace Brambleway.Game.Level.Story.Staging;
 
@@ -23,7 +24,7 @@ internal sealed partial class Director
         var prop = new Prop(name, node, position, AddLook(node, look));
         _pieces.Add(prop);
         Reveal(node);
-        Light(prop, look);
+        Light(prop, Lighting.IsLight(look));
     }
 
     private static SpriteView AddLook(SceneObject prop, string look) =>
@@ -33,7 +34,7 @@ internal sealed partial class Director
     {
         _time.Add(new SetActiveTask { AgentObject = prop.Look.Owner, Active = false });
         Reveal(prop.Look = AddLook(prop.Node, look));
-        Light(prop, look);
+        Light(prop, Lighting.IsLight(look));
     }
 
     private void SetDepth(Piece piece, int depth)

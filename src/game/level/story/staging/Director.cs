@@ -52,7 +52,11 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         [Verb.BringsOut] = (it, cue) => it.Hold(it.Who(cue["who"]), cue["prop"]),
         [Verb.PutsAway] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held),
         [Verb.Wears] = (it, cue) =>
-            it.Trigger(it.Who(cue["who"]), "wear-" + (it.Who(cue["who"]).Worn = Words.PictureOf(cue["prop"]))),
+        {
+            var figure = it.Who(cue["who"]);
+            it.Trigger(figure, "wear-" + (figure.Worn = Words.PictureOf(cue["prop"])));
+            it.Light(figure);
+        },
         [Verb.DressesIn] = (it, cue) => it.Dress(it.Who(cue["who"]), cue["outfit"], cue.Source),
         [Verb.TurnsInto] = (it, cue) => it.Change(it.Who(cue["who"]), form: cue["figure"]),
         [Verb.SnapsOut] = (it, cue) => it.Change(it.Who(cue["who"])),
