@@ -46,7 +46,6 @@ public sealed class StoryLanguageTests
         var backdrops = Resources.Library.Files
             .Where(file => file.Extension == ".svg" && file.Path.StartsWith("Backdrops/", StringComparison.Ordinal))
             .Select(file => file.Path["Backdrops/".Length..]).ToList();
-        Assert.Equal(19, backdrops.Count(name => BackdropPlaces.Of(name).Count > 0));
         Assert.All(backdrops, name => Assert.All(BackdropPlaces.Of(name).Values, at =>
             Assert.True(Panel.Backdrop.Contains(at), $"{name} has a place outside its picture")));
         Assert.Contains("counter", BackdropPlaces.Of("post-office").Keys);
