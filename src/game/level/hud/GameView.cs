@@ -1,6 +1,9 @@
+using Brambleway.Engine.Drawing;
+using Brambleway.Engine.Pointer;
 using Brambleway.Engine.Tweens;
 using Brambleway.Engine.Ui;
 using Brambleway.Game.Level.Results;
+using Brambleway.Game.Level.Story.Staging;
 using Brambleway.Game.Services.Advertising;
 using Brambleway.Game.Services.Tracking;
 
@@ -10,6 +13,9 @@ namespace Brambleway.Game.Level.Hud;
 public sealed partial class GameView : BaseView
 {
     private const float SlideSeconds = 0.5f;
+
+    // The share of the way across that each place tried for the OK button is from the last.
+    private const float OkStep = 1 / 16f;
 
     public SceneObject iconNode = null!;
 
@@ -134,7 +140,50 @@ public sealed partial class GameView : BaseView
         CommonHelper.Vibrate(3);
         okBtn.Active = true;
         _okBtnOut = false;
-        SlideOkBtn(targetPos);
+        SlideOkBtn(targetPos, ClearOfFigures());
+    }
+
+    // The last frames stay under the button: it goes as far right as it can without covering anybody, or else where
+    // it covers the least.
+    private float ClearOfFigures()
+    {
+        var usual = targetPos.Position.X;
+        if (Camera.Main is not { } world || Aiming.CameraFor(Owner) is not { } own)
+        {
+            return usual;
+        }
+
+        var figures = Scenes.FindAll<PictureStage>()
+            .SelectMany(stage => stage.LastFrame.Select(area => OnScreen(world, area, stage.Set))).ToList();
+        var button = okBtn.Require<UiRect>();
+        var (best, least) = (usual, float.MaxValue);
+        for (var x = usual; x >= -usual; x -= OkStep * 2 * usual)
+        {
+            var shift = new Vector3(x - okBtn.Position.X, targetPos.Position.Y - okBtn.Position.Y, 0);
+            var shown = Rect.FromCorners(
+                own.WorldToScreen(button.WorldPoint(0, 0) + shift).Flat(),
+                own.WorldToScreen(button.WorldPoint(1, 1) + shift).Flat());
+            var covered = figures.Sum(figure => Overlap(shown, figure));
+            if (covered < least)
+            {
+                (best, least) = (x, covered);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
+        }
+
+        return best;
+
+        static Rect OnScreen(Camera camera, Rect area, SceneObject set) => Rect.FromCorners(
+            camera.WorldToScreen(Vector3.Transform(area.Min.AsPosition(), set.LocalToWorld)).Flat(),
+            camera.WorldToScreen(Vector3.Transform(area.Max.AsPosition(), set.LocalToWorld)).Flat());
+
+        static float Overlap(Rect one, Rect other) =>
+            MathF.Max(0, MathF.Min(one.Right, other.Right) - MathF.Max(one.X, other.X))
+            * MathF.Max(0, MathF.Min(one.Top, other.Top) - MathF.Max(one.Y, other.Y));
     }
 
     private void OnHideOkBtn()
@@ -143,10 +192,11 @@ public sealed partial class GameView : BaseView
         SlideOkBtn(originalPos).WhenDone(() => okBtn.Active = false);
     }
 
-    private Tween SlideOkBtn(SceneObject marker)
+    private Tween SlideOkBtn(SceneObject marker, float? x = null)
     {
         _okBtnTween?.Kill();
-        return _okBtnTween = okBtn.MoveTo(marker.Position with { Y = okBtn.Position.Y }, SlideSeconds);
+        var to = marker.Position with { X = x ?? marker.Position.X, Y = okBtn.Position.Y };
+        return _okBtnTween = okBtn.MoveTo(to, SlideSeconds);
     }
 
     private void ShowGoal()

@@ -40,6 +40,9 @@ public sealed class PictureStage : Component
 
     public Take? Showing { get; private set; }
 
+    /// <summary>Where the figures of what it shows and what they hold end up, in design pixels of the set.</summary>
+    public IReadOnlyList<Rect> LastFrame { get; private set; } = [];
+
     /// <summary>Whether what it has to show is held back by an earlier picture.</summary>
     public bool IsWaiting => _awaitsItsTurn && Previous is { IsBusy: true };
 
@@ -71,7 +74,7 @@ public sealed class PictureStage : Component
         }
 
         var performance = new Director(this, take, _scenery).Direct();
-        Showing = take;
+        (Showing, LastFrame) = (take, performance.Occupied);
         return performance;
     }
 
