@@ -71,22 +71,30 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
         var story = _board.Plot.Story;
         if (arrangements.Length > 0)
         {
-            DrawBoards("asked", [.. arrangements.Select(text => Arrangement.Parse(text, story.Cast, story.Pictures))]);
+            DrawBoards(
+                "asked",
+                [.. arrangements.Select(text => ("asked", Arrangement.Parse(text, story.Cast, story.Pictures)))]);
         }
         else
         {
             var muddled = _board.Plot.FullArrangements().Last();
-            DrawBoards("boards", [null, story.Solution, .. review.Finishes.TakeLast(1), muddled]);
+            DrawBoards(
+                "boards",
+                [
+                    ("empty", null), ("the solution", story.Solution),
+                    .. review.Finishes.TakeLast(1).Select(finish => ("the last finish", (Arrangement?)finish)),
+                    ("the last full arrangement", muddled),
+                ]);
             DrawOutcomes(review);
         }
 
         return review.Problems.Count == 0;
     }
 
-    private void DrawBoards(string title, List<Arrangement?> arrangements)
+    private void DrawBoards(string title, List<(string Label, Arrangement? Arrangement)> boards)
     {
         var sheet = new ContactSheet(4);
-        foreach (var arrangement in arrangements)
+        foreach (var (label, arrangement) in boards)
         {
             if (arrangement is not null)
             {
@@ -95,7 +103,7 @@ internal sealed class LevelSheets(GameHost game, string name, string folder)
 
             _board.Settle();
             using var screen = game.Screenshot(Scale);
-            sheet.Add(screen, $"{_board.Arrangement}");
+            sheet.Add(screen, $"{label}: {_board.Arrangement}");
         }
 
         sheet.Save(Path.Combine(folder, $"{name}-{title}.png"));
