@@ -21,7 +21,9 @@ public sealed class StoryReader
     {
         _mistakes = mistakes;
         _data = data.AsMap();
-        _scripts = new ScriptReader([.. Recipe.ReadAll(_data["steps"]), .. World.Get<Stock>().Recipes], mistakes);
+        _scripts = new ScriptReader(
+            [.. StepRecipe.ReadAll(_data["steps"]), .. World.Get<SharedScript>().Recipes],
+            mistakes);
         _scripts.Noting(() => _data.Allow(
             "goal", "tip", "cast", "solution", "guide", "locked", "replace", "start", "arriving", "steps", "pictures",
             "anywhere"));

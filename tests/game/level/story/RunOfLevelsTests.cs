@@ -33,5 +33,5 @@ public sealed class RunOfLevelsTests
     });
 
     private static IEnumerable<string> KeysSavedBy(Plot plot) => plot.Finishes()
-        .SelectMany(finish => finish.End.Facts.All).Where(fact => fact.Aspect == Aspect.Saved).Select(it => it.Value);
+        .SelectMany(finish => finish.End.Facts.All).Where(fact => fact.Kind == FactKind.Saved).Select(it => it.Value);
 }

@@ -24,7 +24,8 @@ public sealed class SharedStepsTests
     public void EveryRecipePlays() => GameHost.Play(
         game =>
         {
-            var steps = World.Get<Stock>().Recipes.Select(it => Words.Substitute($"{it.Phrase}", gap => Fillers[gap]));
+            var steps = World.Get<SharedScript>().Recipes
+                .Select(it => Words.Substitute($"{it.Phrase}", gap => Fillers[gap]));
             var board = Board.Of(game, "story", $$"""
                 goal: Try everything.
                 cast: [mabel, pip]

@@ -9,8 +9,8 @@ namespace Brambleway.Game.Level.Story.Plotting;
 internal sealed class Causes
 {
     // What carries over and can be undone; an ending, a saved key or a freed actor follows from these.
-    private static readonly Aspect[] Lasting =
-        [Aspect.Holding, Aspect.Wearing, Aspect.Outfit, Aspect.Form, Aspect.Mark];
+    private static readonly FactKind[] Lasting =
+        [FactKind.Holding, FactKind.Wearing, FactKind.Outfit, FactKind.Form, FactKind.Mark];
 
     private readonly Plot _plot;
     private readonly Rehearsal _rehearsal;
@@ -37,7 +37,7 @@ internal sealed class Causes
     public static int Count(Plot plot, Arrangement arrangement)
     {
         var causes = new Causes(plot, arrangement);
-        causes.Find(plot.Castings.Length - 1, after => after["", Aspect.Ending] == nameof(Ending.Finish));
+        causes.Find(plot.Castings.Length - 1, after => after["", FactKind.Ending] == nameof(Ending.Finish));
         return causes._needed.Count;
     }
 
@@ -62,11 +62,11 @@ internal sealed class Causes
     }
 
     private IEnumerable<Change> Changes(Facts now) =>
-        now.All.Where(fact => Lasting.Contains(fact.Aspect) && !_start.Has(fact))
+        now.All.Where(fact => Lasting.Contains(fact.Kind) && !_start.Has(fact))
             .Select(fact => new Change(fact, Came: true))
             .Concat(_start.All
-                .Where(fact => Lasting.Contains(fact.Aspect) && !now.Has(fact)
-                    && (fact.Aspect == Aspect.Mark || now[fact.Subject, fact.Aspect] is null))
+                .Where(fact => Lasting.Contains(fact.Kind) && !now.Has(fact)
+                    && (fact.Kind == FactKind.Mark || now[fact.Subject, fact.Kind] is null))
                 .Select(fact => new Change(fact, Came: false)));
 
     /// <summary>A fact that came about, or one that held at the beginning and went.</summary>
@@ -74,12 +74,12 @@ internal sealed class Causes
     {
         public bool Holds(Facts facts) => facts.Has(Fact) == Came;
 
-        public Facts Undo(Facts facts, Facts start) => (Came, Fact.Aspect) switch
+        public Facts Undo(Facts facts, Facts start) => (Came, Fact.Kind) switch
         {
-            (true, Aspect.Mark) => facts.Without(Fact),
-            (true, _) => facts.Set(Fact.Subject, Fact.Aspect, start[Fact.Subject, Fact.Aspect]),
-            (false, Aspect.Mark) => facts.With(Fact),
-            (false, _) => facts.Set(Fact.Subject, Fact.Aspect, Fact.Value),
+            (true, FactKind.Mark) => facts.Without(Fact),
+            (true, _) => facts.Set(Fact.Subject, Fact.Kind, start[Fact.Subject, Fact.Kind]),
+            (false, FactKind.Mark) => facts.With(Fact),
+            (false, _) => facts.Set(Fact.Subject, Fact.Kind, Fact.Value),
         };
     }
 }

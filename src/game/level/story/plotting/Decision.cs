@@ -29,13 +29,13 @@ internal sealed class Decision<T>
     /// Rules of which the first that holds gives the answer. The commonest branch of each question comes last and
     /// does not name its slot.
     /// </summary>
-    public List<(Triple[] Triples, T Answer)> InOrder() => Collect(_root, [], [], namesEveryBranch: false);
+    public List<(SlotIcon[] Triples, T Answer)> InOrder() => Collect(_root, [], [], namesEveryBranch: false);
 
     /// <summary>Rules of which exactly one holds, whatever their order.</summary>
-    public List<(Triple[] Triples, T Answer)> Exclusive() => Collect(_root, [], [], namesEveryBranch: true);
+    public List<(SlotIcon[] Triples, T Answer)> Exclusive() => Collect(_root, [], [], namesEveryBranch: true);
 
-    private static List<(Triple[], T)> Collect(
-        Node node, Triple[] asked, List<(Triple[], T)> rules, bool namesEveryBranch)
+    private static List<(SlotIcon[], T)> Collect(
+        Node node, SlotIcon[] asked, List<(SlotIcon[], T)> rules, bool namesEveryBranch)
     {
         if (node.Branches is not { } branches)
         {
@@ -48,7 +48,8 @@ internal sealed class Decision<T>
         {
             if (branches[icon] != usual)
             {
-                Collect(branches[icon], [.. asked, new Triple(node.Picture, node.Slot, icon)], rules, namesEveryBranch);
+                var named = new SlotIcon(node.Picture, node.Slot, icon);
+                Collect(branches[icon], [.. asked, named], rules, namesEveryBranch);
             }
         }
 

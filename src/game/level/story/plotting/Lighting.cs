@@ -39,8 +39,8 @@ internal sealed class Lighting
             if (figures[slot] is { } who)
             {
                 _across[who] = picture.Spots[slot].Position.X;
-                _looks[who] = facts[who, Aspect.Holding] ?? Words.Nothing;
-                _worn[who] = facts[who, Aspect.Wearing] ?? Words.Nothing;
+                _looks[who] = facts[who, FactKind.Holding] ?? Words.Nothing;
+                _worn[who] = facts[who, FactKind.Wearing] ?? Words.Nothing;
             }
         }
     }

@@ -10,7 +10,7 @@ namespace Brambleway.Game.Level.Story.Plotting;
 public sealed class Plot
 {
     // Once a slot has been found empty the story can no longer end, well or badly.
-    private static readonly Fact Gap = new("", Aspect.Mark, "an empty slot");
+    private static readonly Fact Gap = new("", FactKind.Mark, "an empty slot");
 
     private readonly List<Take> _takes = [];
     private readonly List<Moment[]> _moments = [];
@@ -173,12 +173,12 @@ public sealed class Plot
         && take.Outcomes.SequenceEqual(rehearsal.Outcomes));
 
     private static Ending EndingOf(Facts facts) =>
-        !facts.Has(Gap) && facts["", Aspect.Ending] is { } ending ? Enum.Parse<Ending>(ending) : Ending.None;
+        !facts.Has(Gap) && facts["", FactKind.Ending] is { } ending ? Enum.Parse<Ending>(ending) : Ending.None;
 
     // Cause runs forward: an actor who is freed later, or no longer, takes no part here.
     internal int[] WithoutLocked(int[] icons, Facts facts) => Story.Locks.Count == 0
         ? icons
         : Array.ConvertAll(icons, icon =>
             icon > 0 && Story.Cast[icon - 1] is var actor && Story.Locks.ContainsKey(actor)
-            && facts[actor, Aspect.Free] is null ? 0 : icon);
+            && facts[actor, FactKind.Free] is null ? 0 : icon);
 }

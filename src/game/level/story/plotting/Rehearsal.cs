@@ -12,19 +12,19 @@ internal sealed class Rehearsal(StoryFile story)
     /// <summary>What the steps that are more than shown do: change what is true, or steer the rehearsal.</summary>
     private static readonly Dictionary<Verb, Func<Rehearsal, Cue, Facts>> Effects = new()
     {
-        [Verb.Holds] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Holding, Unless(Words.Nothing, cue["prop"])),
-        [Verb.Wears] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Wearing, Unless(Words.Nothing, cue["prop"])),
-        [Verb.DressesIn] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Outfit, cue["outfit"]),
-        [Verb.TurnsInto] = (it, cue) => it.Facts.Set(cue["who"], Aspect.Form, Unless(cue["who"], cue["figure"])),
-        [Verb.Becomes] = (it, cue) => it.Facts.Set(cue["name"], Aspect.Form, Unless(cue["name"], cue["look"])),
-        [Verb.IsGone] = (it, cue) => it.Facts.With(new Fact(cue["name"], Aspect.Mark, Words.Gone)),
-        [Verb.Remember] = (it, cue) => it.Facts.With(new Fact("", Aspect.Mark, cue["mark"])),
-        [Verb.RememberThat] = (it, cue) => it.Facts.With(new Fact(cue["subject"], Aspect.Mark, cue["mark"])),
-        [Verb.Forget] = (it, cue) => it.Facts.Without(new Fact("", Aspect.Mark, cue["mark"])),
-        [Verb.ForgetThat] = (it, cue) => it.Facts.Without(new Fact(cue["subject"], Aspect.Mark, cue["mark"])),
-        [Verb.Finish] = (it, _) => it.Facts.Set("", Aspect.Ending, nameof(Ending.Finish)),
-        [Verb.Fail] = (it, _) => it.Facts.Set("", Aspect.Ending, nameof(Ending.Fail)),
-        [Verb.Save] = (it, cue) => it.Facts.With(new Fact("", Aspect.Saved, cue["key"])),
+        [Verb.Holds] = (it, cue) => it.Facts.Set(cue["who"], FactKind.Holding, Unless(Words.Nothing, cue["prop"])),
+        [Verb.Wears] = (it, cue) => it.Facts.Set(cue["who"], FactKind.Wearing, Unless(Words.Nothing, cue["prop"])),
+        [Verb.DressesIn] = (it, cue) => it.Facts.Set(cue["who"], FactKind.Outfit, cue["outfit"]),
+        [Verb.TurnsInto] = (it, cue) => it.Facts.Set(cue["who"], FactKind.Form, Unless(cue["who"], cue["figure"])),
+        [Verb.Becomes] = (it, cue) => it.Facts.Set(cue["name"], FactKind.Form, Unless(cue["name"], cue["look"])),
+        [Verb.IsGone] = (it, cue) => it.Facts.With(new Fact(cue["name"], FactKind.Mark, Words.Gone)),
+        [Verb.Remember] = (it, cue) => it.Facts.With(new Fact("", FactKind.Mark, cue["mark"])),
+        [Verb.RememberThat] = (it, cue) => it.Facts.With(new Fact(cue["subject"], FactKind.Mark, cue["mark"])),
+        [Verb.Forget] = (it, cue) => it.Facts.Without(new Fact("", FactKind.Mark, cue["mark"])),
+        [Verb.ForgetThat] = (it, cue) => it.Facts.Without(new Fact(cue["subject"], FactKind.Mark, cue["mark"])),
+        [Verb.Finish] = (it, _) => it.Facts.Set("", FactKind.Ending, nameof(Ending.Finish)),
+        [Verb.Fail] = (it, _) => it.Facts.Set("", FactKind.Ending, nameof(Ending.Fail)),
+        [Verb.Save] = (it, cue) => it.Facts.With(new Fact("", FactKind.Saved, cue["key"])),
         [Verb.CarryOn] = (it, _) =>
         {
             it._carriesOn = true;
@@ -35,7 +35,7 @@ internal sealed class Rehearsal(StoryFile story)
     private static readonly Func<Rehearsal, Cue, Facts>?[] EffectOf =
         [.. Verb.All.Select(verb => Effects.GetValueOrDefault(verb))];
 
-    private readonly Stock _stock = World.Get<Stock>();
+    private readonly SharedScript _stock = World.Get<SharedScript>();
     private readonly Lighting _lighting = new();
     private readonly Dictionary<(Step.Basic, Bindings), string[]> _filled = new(new SameStepAndValues());
     private Situation _now = new("", 0, [], Facts.None);
@@ -80,7 +80,7 @@ internal sealed class Rehearsal(StoryFile story)
         {
             if (freed.Match(_now with { Facts = after }, Bindings.None) is not null)
             {
-                after = after.With(new Fact(actor, Aspect.Free, ""));
+                after = after.With(new Fact(actor, FactKind.Free, ""));
             }
         }
 
@@ -99,8 +99,8 @@ internal sealed class Rehearsal(StoryFile story)
 
             Cues.Add(new Cue(Verb.Enter,
             [
-                who, facts[who, Aspect.Form] ?? who, facts[who, Aspect.Outfit] ?? "",
-                facts[who, Aspect.Holding] ?? Words.Nothing, facts[who, Aspect.Wearing] ?? Words.Nothing,
+                who, facts[who, FactKind.Form] ?? who, facts[who, FactKind.Outfit] ?? "",
+                facts[who, FactKind.Holding] ?? Words.Nothing, facts[who, FactKind.Wearing] ?? Words.Nothing,
             ]));
         }
 
@@ -236,7 +236,7 @@ internal sealed class Rehearsal(StoryFile story)
         // A prop is put up as it looks by now.
         if (cue.Verb == Verb.Put)
         {
-            cue = cue with { Words = [.. cue.Words, Facts[cue["prop"], Aspect.Form] ?? cue["prop"]] };
+            cue = cue with { Words = [.. cue.Words, Facts[cue["prop"], FactKind.Form] ?? cue["prop"]] };
         }
 
         if (EffectOf[cue.Verb.Id] is { } effect)

@@ -69,11 +69,11 @@ internal sealed class Condition
             [var who, "at", [>= '1' and <= '9' and var slot]] => Clauses.At(Figure(who), slot - '1'),
             [var who, "left", "of", var other] => Clauses.Present([Figure(who), Figure(other)], ordered: true),
             [var who, "is", "seen"] => Clauses.Seen(Figure(who)),
-            [var who, "has", var prop] => Carries(who, Aspect.Holding, prop),
-            [var who, "wears", var prop] => Carries(who, Aspect.Wearing, prop),
+            [var who, "has", var prop] => Carries(who, FactKind.Holding, prop),
+            [var who, "wears", var prop] => Carries(who, FactKind.Wearing, prop),
             [var subject, "is", var value] => Clauses.Any(
             [
-                Clauses.Known(new Term(subject), Aspect.Outfit, Aspect.Mark, Noted(value, Marks)),
+                Clauses.Known(new Term(subject), FactKind.Outfit, FactKind.Mark, Noted(value, Marks)),
                 Clauses.Same(new Term(subject), new Term(value)),
             ]),
             [var word] when !Words.IsVariable(word) && !Vocabulary.IsFigure(word.Split('/')[0]) =>
@@ -88,9 +88,9 @@ internal sealed class Condition
     }
 
     private static Clause Remembered(Term mark) =>
-        Clauses.When(now => Array.Exists(mark.Names, name => now.Facts.Has(new Fact("", Aspect.Mark, name))));
+        Clauses.When(now => Array.Exists(mark.Names, name => now.Facts.Has(new Fact("", FactKind.Mark, name))));
 
-    private Clause Carries(string who, Aspect aspect, string prop)
+    private Clause Carries(string who, FactKind aspect, string prop)
     {
         if (prop == Words.Nothing)
         {

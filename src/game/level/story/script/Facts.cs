@@ -1,24 +1,5 @@
 namespace Brambleway.Game.Level.Story.Script;
 
-/// <summary>The ways in which something can be true of a figure, a prop or the story.</summary>
-internal enum Aspect
-{
-    // A subject has at most one value of each of these.
-    Holding,
-    Wearing,
-    Ending,
-    Outfit,
-    Form,
-
-    // And any number of these.
-    Mark,
-    Saved,
-    Free,
-}
-
-/// <summary>One thing that is true; the subject is empty when it is about the story as a whole.</summary>
-internal readonly record struct Fact(string Subject, Aspect Aspect, string Value);
-
 /// <summary>All that is true at one point of a story. The order in which it came about does not count.</summary>
 internal sealed class Facts : IEquatable<Facts>
 {
@@ -29,7 +10,7 @@ internal sealed class Facts : IEquatable<Facts>
         All = all;
         foreach (var fact in all)
         {
-            _hash += HashCode.Combine(fact.Subject, fact.Aspect, fact.Value);
+            _hash += HashCode.Combine(fact.Subject, fact.Kind, fact.Value);
         }
     }
 
@@ -37,13 +18,13 @@ internal sealed class Facts : IEquatable<Facts>
 
     public Fact[] All { get; }
 
-    public string? this[string subject, Aspect aspect]
+    public string? this[string subject, FactKind kind]
     {
         get
         {
             foreach (var fact in All)
             {
-                if (fact.Aspect == aspect && fact.Subject == subject)
+                if (fact.Kind == kind && fact.Subject == subject)
                 {
                     return fact.Value;
                 }
@@ -59,11 +40,11 @@ internal sealed class Facts : IEquatable<Facts>
 
     public Facts Without(Fact fact) => Has(fact) ? new(Array.FindAll(All, kept => kept != fact)) : this;
 
-    /// <summary>Replaces the subject's one value of that aspect; null leaves it with none.</summary>
-    public Facts Set(string subject, Aspect aspect, string? value)
+    /// <summary>Replaces the subject's one value of that kind; null leaves it with none.</summary>
+    public Facts Set(string subject, FactKind kind, string? value)
     {
-        var cleared = this[subject, aspect] is { } old ? Without(new Fact(subject, aspect, old)) : this;
-        return value is null ? cleared : cleared.With(new Fact(subject, aspect, value));
+        var cleared = this[subject, kind] is { } old ? Without(new Fact(subject, kind, old)) : this;
+        return value is null ? cleared : cleared.With(new Fact(subject, kind, value));
     }
 
     public bool Equals(Facts? other) => other?.All.Length == All.Length && Array.TrueForAll(All, other.Has);

@@ -6,7 +6,7 @@ namespace Brambleway.Game.Level.Story.Script;
 /// Collects a mistake and reads on after its line or outcome, so that a writer learns all of them at once; without it
 /// the first one is thrown.
 /// </param>
-internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes, List<DataException>? mistakes = null)
+internal sealed class ScriptReader(IReadOnlyList<StepRecipe> recipes, List<DataException>? mistakes = null)
 {
     private const int DeepestRecipe = 16;
 
@@ -161,7 +161,7 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes, List<DataExcep
     }
 
     // A word that a recipe made from the writer's ("look-prod" from "finn is prod") is refused as it was written.
-    private DataException? InWritersWords(DataException mistake, Recipe recipe, string[] words)
+    private DataException? InWritersWords(DataException mistake, StepRecipe recipe, string[] words)
     {
         if (mistake.Data[Vocabulary.WordKey] is not string made || mistake.Data[nameof(WordKind)] is not WordKind kind)
         {
@@ -188,7 +188,7 @@ internal sealed class ScriptReader(IReadOnlyList<Recipe> recipes, List<DataExcep
         return Vocabulary.Unknown(mistake.Where, $"a {gap[1..]}", written, names);
     }
 
-    private Step.InOrder WriteOut(Recipe recipe, string[] fillers, DataSource source, int depth)
+    private Step.InOrder WriteOut(StepRecipe recipe, string[] fillers, DataSource source, int depth)
     {
         if (depth > DeepestRecipe)
         {

@@ -44,10 +44,10 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
         foreach (var (arrangement, end) in plot.Finishes())
         {
             var triples = arrangement.Pictures.SelectMany((icons, index) => TriplesOf(index, icons));
-            var condition = AddTake(Triple.Join(triples), plot.Follow(arrangement).Takes[^1], Ending.Finish);
+            var condition = AddTake(SlotIcon.Join(triples), plot.Follow(arrangement).Takes[^1], Ending.Finish);
             condition.isFinishCondition = true;
             condition.saveKeyList =
-                [.. end.Facts.All.Where(fact => fact.Aspect == Aspect.Saved).Select(fact => fact.Value)];
+                [.. end.Facts.All.Where(fact => fact.Kind == FactKind.Saved).Select(fact => fact.Value)];
         }
     }
 
@@ -58,10 +58,10 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
         var rules = new Decision<(Take Take, bool Fails)>(plot, picture, moment =>
             (moment.Turns[casting].Take, moment.Turns[casting].Next.Ending == Ending.Fail)).InOrder();
         var leads = rules.Select(rule => LeadOf(rule.Answer.Take)).Distinct().ToList();
-        var own = Triple.Join(TriplesOf(picture, icons));
+        var own = SlotIcon.Join(TriplesOf(picture, icons));
         foreach (var (earlier, (take, fails)) in rules)
         {
-            var content = earlier.Length == 0 ? own : $"{own};{Triple.Join(earlier)}".TrimStart(';');
+            var content = earlier.Length == 0 ? own : $"{own};{SlotIcon.Join(earlier)}".TrimStart(';');
             AddTake(content, take, fails ? Ending.Fail : Ending.None);
 
             // A lock can hand the lead to another slot. The one that lost it must not fall through to a later rule.
@@ -80,8 +80,8 @@ internal sealed class ConditionWriter(Plot plot, int picture, PictureStage stage
             ? new() { template = Wardrobe.Figure(plot.Story.Cast[icons[index] - 1]), defaultTrigger = "think" }
             : new();
 
-    private IEnumerable<Triple> TriplesOf(int index, int[] icons) =>
-        plot.Castings[index].OpenSlots.Select(slot => new Triple(index, slot, icons[slot]));
+    private IEnumerable<SlotIcon> TriplesOf(int index, int[] icons) =>
+        plot.Castings[index].OpenSlots.Select(slot => new SlotIcon(index, slot, icons[slot]));
 
     private SlotController LeadOf(Take take) =>
         Array.FindIndex(_castings.OpenSlots, slot => take.Icons[slot] > 0) is >= 0 and var first

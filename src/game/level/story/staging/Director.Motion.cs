@@ -25,8 +25,8 @@ internal sealed partial class Director
                     : _view.Right + BeyondTheEdge,
             },
             _ when Find(anchor) is null => OnBackdrop(BackdropPlaces.Of(_backdrop)[anchor]),
-            _ when (part ?? usualPart) == "side" => Beside(Thing(anchor)),
-            _ => Thing(anchor).Locate(part) + Ahead(Thing(anchor)),
+            _ when (part ?? usualPart) == "side" => Beside(PieceNamed(anchor)),
+            _ => PieceNamed(anchor).Locate(part) + Ahead(PieceNamed(anchor)),
         };
 
         // Whoever goes to a place of the backdrop walks to stand in front of it.

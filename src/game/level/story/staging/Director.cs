@@ -38,28 +38,28 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
         [Verb.Curtain] = (it, _) => it.RaiseCurtain(),
         [Verb.Enter] = (it, cue) => it.Enter(cue),
         [Verb.Extra] = (it, cue) => it.BringOnExtra(cue),
-        [Verb.Does] = (it, cue) => it.Trigger(it.Who(cue["who"]), cue["clip"]),
-        [Verb.Says] = (it, cue) => it.Say(it.Who(cue["who"]), LineOf(cue), cue.Source),
-        [Verb.Faces] = (it, cue) => it.Face(it.Who(cue["who"]), cue["place"], 1),
-        [Verb.FacesAway] = (it, cue) => it.Face(it.Who(cue["who"]), cue["place"], -1),
+        [Verb.Does] = (it, cue) => it.Trigger(it.FigureNamed(cue["who"]), cue["clip"]),
+        [Verb.Says] = (it, cue) => it.Say(it.FigureNamed(cue["who"]), LineOf(cue), cue.Source),
+        [Verb.Faces] = (it, cue) => it.Face(it.FigureNamed(cue["who"]), cue["place"], 1),
+        [Verb.FacesAway] = (it, cue) => it.Face(it.FigureNamed(cue["who"]), cue["place"], -1),
         [Verb.Travels] = (it, cue) =>
-            it.Travel(it.Who(cue["who"]), cue["place"], cue.Number("speed"), cue["gait"]),
+            it.Travel(it.FigureNamed(cue["who"]), cue["place"], cue.Number("speed"), cue["gait"]),
         [Verb.PassesBehind] = (it, cue) => it.Pass(
-            it.Who(cue["who"]), it.Thing(cue["thing"]), cue.Number("speed"), cue["gait"], behind: true),
+            it.FigureNamed(cue["who"]), it.PieceNamed(cue["thing"]), cue.Number("speed"), cue["gait"], behind: true),
         [Verb.PassesInFront] = (it, cue) => it.Pass(
-            it.Who(cue["who"]), it.Thing(cue["thing"]), cue.Number("speed"), cue["gait"], behind: false),
-        [Verb.Holds] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held = cue["prop"]),
-        [Verb.BringsOut] = (it, cue) => it.Hold(it.Who(cue["who"]), cue["prop"]),
-        [Verb.PutsAway] = (it, cue) => it.Hold(it.Who(cue["who"]), it.Who(cue["who"]).Held),
+            it.FigureNamed(cue["who"]), it.PieceNamed(cue["thing"]), cue.Number("speed"), cue["gait"], behind: false),
+        [Verb.Holds] = (it, cue) => it.Hold(it.FigureNamed(cue["who"]), it.FigureNamed(cue["who"]).Held = cue["prop"]),
+        [Verb.BringsOut] = (it, cue) => it.Hold(it.FigureNamed(cue["who"]), cue["prop"]),
+        [Verb.PutsAway] = (it, cue) => it.Hold(it.FigureNamed(cue["who"]), it.FigureNamed(cue["who"]).Held),
         [Verb.Wears] = (it, cue) =>
         {
-            var figure = it.Who(cue["who"]);
+            var figure = it.FigureNamed(cue["who"]);
             it.Trigger(figure, "wear-" + (figure.Worn = Words.PictureOf(cue["prop"])));
             it.Light(figure);
         },
-        [Verb.DressesIn] = (it, cue) => it.Dress(it.Who(cue["who"]), cue["outfit"], cue.Source),
-        [Verb.TurnsInto] = (it, cue) => it.Change(it.Who(cue["who"]), form: cue["figure"]),
-        [Verb.SnapsOut] = (it, cue) => it.Change(it.Who(cue["who"])),
+        [Verb.DressesIn] = (it, cue) => it.Dress(it.FigureNamed(cue["who"]), cue["outfit"], cue.Source),
+        [Verb.TurnsInto] = (it, cue) => it.Change(it.FigureNamed(cue["who"]), form: cue["figure"]),
+        [Verb.SnapsOut] = (it, cue) => it.Change(it.FigureNamed(cue["who"])),
         [Verb.Put] = (it, cue) => it.Put(cue["prop"], cue["place"], cue["look"]),
         [Verb.Becomes] = (it, cue) =>
         {
@@ -75,20 +75,20 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
                 it.Show(prop, false);
             }
         },
-        [Verb.Hide] = (it, cue) => it.Show(it.Thing(cue["thing"]), false),
-        [Verb.Show] = (it, cue) => it.Show(it.Thing(cue["thing"]), true),
+        [Verb.Hide] = (it, cue) => it.Show(it.PieceNamed(cue["thing"]), false),
+        [Verb.Show] = (it, cue) => it.Show(it.PieceNamed(cue["thing"]), true),
         [Verb.Moves] = (it, cue) => it.Move(
-            it.Thing(cue["thing"]), cue["place"], cue.Number("seconds"), Vocabulary.Curves[cue["curve"]], arc: 0),
+            it.PieceNamed(cue["thing"]), cue["place"], cue.Number("seconds"), Vocabulary.Curves[cue["curve"]], arc: 0),
         [Verb.Flies] = (it, cue) => it.Move(
-            it.Thing(cue["thing"]), cue["place"], cue.Number("seconds"), Curve.Linear, arc: cue.Number("height")),
+            it.PieceNamed(cue["thing"]), cue["place"], cue.Number("seconds"), Curve.Linear, arc: cue.Number("height")),
         [Verb.Turns] = (it, cue) => it.Turn(
-            it.Thing(cue["thing"]), cue.Number("degrees"), cue.Number("seconds"), Vocabulary.Curves[cue["curve"]]),
-        [Verb.Scales] = (it, cue) => it.Resize(it.Thing(cue["thing"]), cue.Number("scale"), cue.Number("seconds")),
-        [Verb.Depth] = (it, cue) => it.SetDepth(it.Thing(cue["thing"]), (int)cue.Number("depth")),
-        [Verb.Swings] = (it, cue) => it.Swing((Prop)it.Thing(cue["item"])),
+            it.PieceNamed(cue["thing"]), cue.Number("degrees"), cue.Number("seconds"), Vocabulary.Curves[cue["curve"]]),
+        [Verb.Scales] = (it, cue) => it.Resize(it.PieceNamed(cue["thing"]), cue.Number("scale"), cue.Number("seconds")),
+        [Verb.Depth] = (it, cue) => it.SetDepth(it.PieceNamed(cue["thing"]), (int)cue.Number("depth")),
+        [Verb.Swings] = (it, cue) => it.Swing((Prop)it.PieceNamed(cue["item"])),
         [Verb.Tumbles] = (it, cue) =>
-            it.Tumble((Prop)it.Thing(cue["item"]), new Vector2(cue.Number("across"), cue.Number("up"))),
-        [Verb.EffectOn] = (it, cue) => it.EffectOn(it.Who(cue["who"]), cue["effect"]),
+            it.Tumble((Prop)it.PieceNamed(cue["item"]), new Vector2(cue.Number("across"), cue.Number("up"))),
+        [Verb.EffectOn] = (it, cue) => it.EffectOn(it.FigureNamed(cue["who"]), cue["effect"]),
         [Verb.EffectAt] = (it, cue) => it.EffectAt(it.Locate(cue["place"], null), cue["effect"]),
         [Verb.Sound] = (it, cue) => it._time.Add(new PlayAudio { audioKey = cue["sound"] }),
         [Verb.Buzz] = (it, _) => it._time.Add(new PlayShake()),
@@ -215,7 +215,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
 
     private Piece? Find(string name) => _pieces.FindLast(piece => piece.Name == name);
 
-    private Piece Thing(string name) => Find(name)!;
+    private Piece PieceNamed(string name) => Find(name)!;
 
-    private Figure Who(string name) => (Figure)Thing(name);
+    private Figure FigureNamed(string name) => (Figure)PieceNamed(name);
 }

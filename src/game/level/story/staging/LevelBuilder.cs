@@ -62,11 +62,11 @@ internal static class LevelBuilder
     };
 
     private static IEnumerable<UnlockConditionInfo> WaysToFree(string actor, Plot plot) =>
-        new Decision<bool>(plot, plot.Castings.Length, end => end.Facts[actor, Aspect.Free] is not null)
+        new Decision<bool>(plot, plot.Castings.Length, end => end.Facts[actor, FactKind.Free] is not null)
             .Exclusive().Where(rule => rule.Answer).Select(rule => new UnlockConditionInfo
             {
                 unlockIndex = plot.Story.IconOf(actor),
-                conditionContent = Triple.Join(rule.Triples),
+                conditionContent = SlotIcon.Join(rule.Triples),
             });
 
     private static ChangeCharacterInfo ChangeFor(Replacement replacement, StoryFile story)

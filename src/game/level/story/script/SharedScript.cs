@@ -1,11 +1,11 @@
 namespace Brambleway.Game.Level.Story.Script;
 
 /// <summary>What all stories share: the recipes, and what neighbours do when nothing is written for them.</summary>
-internal sealed class Stock : Subsystem
+internal sealed class SharedScript : Subsystem
 {
-    public Stock()
+    public SharedScript()
     {
-        Recipes = [.. Recipe.ReadAll(Resources.Require<DataNode>("Stories/Steps"))];
+        Recipes = [.. StepRecipe.ReadAll(Resources.Require<DataNode>("Stories/Steps"))];
         var habits = Resources.Require<DataNode>("Stories/Habits").AsMap().Allow("arriving", "waiting", "meetings");
         var reader = new ScriptReader(Recipes);
         Arriving = reader.Read(habits["arriving"]);
@@ -13,7 +13,7 @@ internal sealed class Stock : Subsystem
         Meetings = reader.ReadOutcomes(habits["meetings"]);
     }
 
-    public Recipe[] Recipes { get; }
+    public StepRecipe[] Recipes { get; }
 
     /// <summary>Played for each figure, as $who, while its picture is being set.</summary>
     public Step Arriving { get; }
