@@ -8,6 +8,9 @@ namespace Brambleway.Desktop.Tests;
 /// <summary>The real executable in its real window, handled as a player would. Positions are screen points.</summary>
 public sealed class GameProcess : IDisposable
 {
+    // A search by name does not find the box, so it is known by being in front.
+    private const string NoticeTitle = "saved progress";
+
     private readonly VirtualDisplay? _display;
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _errorLines = new();
@@ -64,14 +67,27 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits for the message box about saved progress, and closes it after the time to read it.</summary>
     public void DismissNotice(double readingSeconds = 0)
     {
-        Await(IsInFront, "a message box opens");
+        Await(() => ActiveWindowName().Contains(NoticeTitle), "a message box opens");
         Thread.Sleep(TimeSpan.FromSeconds(readingSeconds));
-        Assert.True(!_process.HasExited && IsInFront(), "The box went away before it was closed.");
-        Display.Do("key Return");
-        Eventually.Holds(() => !IsInFront(), "the box closes", Explain);
+        Assert.True(!_process.HasExited && ActiveWindowName().Contains(NoticeTitle), "The box went away too soon.");
 
-        // A search by name does not find the box.
-        bool IsInFront() => Display.Do("getactivewindow getwindowname").Contains("saved progress");
+        // On a busy machine the key can come before the box takes the keyboard, and asking for the active window can
+        // fail for a moment, which must not pass for the box having closed: it has once another window is named.
+        var pressedAt = Environment.TickCount64 - 1000;
+        Eventually.Holds(
+            () =>
+            {
+                var active = _process.HasExited ? "" : ActiveWindowName();
+                if (active.Contains(NoticeTitle) && Environment.TickCount64 - pressedAt >= 1000)
+                {
+                    Display.Do("key Return");
+                    pressedAt = Environment.TickCount64;
+                }
+
+                return _process.HasExited || (active != "" && !active.Contains(NoticeTitle));
+            },
+            "the box closes",
+            Explain);
     }
 
     public void Signal(string name) => Shell($"kill -{name} {_process.Id}");
@@ -122,9 +138,11 @@ public sealed class GameProcess : IDisposable
             : _process.HasExited ? $"has ended with {_process.ExitCode}"
             : Display.Do(WindowSearch) != "" ? "shows its window"
             : "shows no window";
-        var active = _display is null ? "" : $"; the active window is '{Display.Do("getactivewindow getwindowname")}'";
+        var active = _display is null ? "" : $"; the active window is '{ActiveWindowName()}'";
         return $"The game {window}{active}. It wrote:\n{string.Join('\n', ErrorLines)}";
     }
+
+    private string ActiveWindowName() => Display.Do("getactivewindow getwindowname");
 
     // SDL opens and closes a window while it probes for OpenGL, so only a visible one counts.
     private string FindWindow()
