@@ -49,7 +49,7 @@ public sealed class TemplateTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Values_references_and_resources_are_bound()
+    public void ValuesReferencesAndResourcesAreBound()
     {
         var root = _host.Create("""
             layer: Interface
@@ -77,7 +77,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Each_use_of_a_piece_takes_its_own_arguments_and_finds_its_own_parts()
+    public void EachUseOfAPieceTakesItsOwnArgumentsAndFindsItsOwnParts()
     {
         var root = _host.Create("""
             children:
@@ -106,7 +106,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("children: [{ use: Pieces/Knob, with: { size: 2 } }]", "one of label, at")]
     [InlineData("name: again", "'name' is given twice")]
     [InlineData("scale: 1: 2", "")]
-    public void A_mistake_names_its_file_and_line_and_leaves_nothing_behind(string line, string problem)
+    public void AMistakeNamesItsFileAndLineAndLeavesNothingBehind(string line, string problem)
     {
         var error = Assert.Throws<DataException>(() => _host.Create($"name: first\n{line}"));
 

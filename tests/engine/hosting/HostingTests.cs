@@ -11,7 +11,7 @@ public sealed class HostingTests
     [InlineData("Language", "German", "The setting 'Language' must be a code such as de or pt-BR, not 'German'.")]
     [InlineData("Language", "!!!", "The setting 'Language' must be a code such as de or pt-BR, not '!!!'.")]
     [InlineData("Language", "de-!!", "The setting 'Language' must be a code such as de or pt-BR, not 'de-!!'.")]
-    public void A_wrong_setting_is_explained(string name, string value, string message)
+    public void AWrongSettingIsExplained(string name, string value, string message)
     {
         var settings = new Settings([new(name, value)]);
         Assert.Equal(message, Assert.Throws<SettingException>(() => settings.Check([typeof(EngineSettings)])).Message);
@@ -23,14 +23,14 @@ public sealed class HostingTests
     [InlineData("zh_Hant_TW")]
     [InlineData("fil")]
     [InlineData("de_DE.UTF-8")]
-    public void A_culture_name_is_a_language(string name)
+    public void ACultureNameIsALanguage(string name)
     {
         var settings = new Settings([new("Language", name)]);
         Assert.Equal(name, settings.Read<EngineSettings>().Language);
     }
 
     [Fact]
-    public void Only_web_and_mail_addresses_are_opened()
+    public void OnlyWebAndMailAddressesAreOpened()
     {
         using var host = new TestHost();
         string[] good = ["https://example.com/a?b=c", "mailto:post@example.com"];
@@ -43,7 +43,7 @@ public sealed class HostingTests
 
     [Theory]
     [InlineData(NetworkMode.Offline)]
-    public void An_isolated_run_has_fresh_statics_and_sees_what_it_captured(NetworkMode mode)
+    public void AnIsolatedRunHasFreshStaticsAndSeesWhatItCaptured(NetworkMode mode)
     {
         _runs = 100;
         string Run() => Isolated.Run(() => $"{++_runs} {mode}");

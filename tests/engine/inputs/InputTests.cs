@@ -5,7 +5,7 @@ namespace Brambleway.Engine.Tests.Inputs;
 public sealed class InputTests
 {
     [Fact]
-    public void A_drag_that_falls_inside_one_frame_is_seen_whole_and_in_its_places()
+    public void ADragThatFallsInsideOneFrameIsSeenWholeAndInItsPlaces()
     {
         using var host = new TestHost();
         host.Input.MovePointer(new Vector2(10, 0));

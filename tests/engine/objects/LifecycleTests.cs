@@ -9,7 +9,7 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_template_wakes_inside_the_call_and_all_of_it_starts_before_any_update()
+    public void ATemplateWakesInsideTheCallAndAllOfItStartsBeforeAnyUpdate()
     {
         _host.Create("{ name: a, Recorder: , children: [{ name: b, Recorder: }] }");
         AssertHeard("a wake, a enable, b wake, b enable");
@@ -19,7 +19,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void An_inactive_object_wakes_on_activation_and_a_disabled_component_never_starts()
+    public void AnInactiveObjectWakesOnActivationAndADisabledComponentNeverStarts()
     {
         var a = _host.Create("{ name: a, active: false, children: [{ name: b, Recorder: { enabled: false } }] }");
         _host.Step();
@@ -36,7 +36,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Destruction_waits_for_the_late_updates_unless_it_is_immediate()
+    public void DestructionWaitsForTheLateUpdatesUnlessItIsImmediate()
     {
         var a = _host.Create("{ name: a, Recorder: , children: [{ name: b, Recorder: }] }");
         var b = a.Require("b");
@@ -56,7 +56,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_ends_only_its_own_callback()
+    public void AnExceptionEndsOnlyItsOwnCallback()
     {
         new SceneObject("a").Add<Recorder>().On["update"] = () => throw new FormatException();
         new SceneObject("b").Add<Recorder>();
@@ -67,7 +67,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_replaces_all_but_the_kept_objects_at_the_end_of_the_frame()
+    public void ASceneReplacesAllButTheKeptObjectsAtTheEndOfTheFrame()
     {
         _host.AddResource("Next.yaml", "children: [{ name: new, Recorder: }]");
         Scenes.AddSource(Resources.Library);
@@ -85,7 +85,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void What_callbacks_move_or_make_while_a_scene_ends_is_either_whole_or_gone()
+    public void WhatCallbacksMoveOrMakeWhileASceneEndsIsEitherWholeOrGone()
     {
         _host.AddResource("Next.yaml", "children: []");
         Scenes.AddSource(Resources.Library);
@@ -104,7 +104,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_faulty_or_missing_scene_leaves_the_current_one_in_place()
+    public void AFaultyOrMissingSceneLeavesTheCurrentOneInPlace()
     {
         _host.AddResource("Bad.yaml", "children: [{ name: new, Recorder: { nonsense: 1 } }]");
         Scenes.AddSource(Resources.Library);
@@ -118,7 +118,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Messages_reach_methods_by_name_and_quitting_pauses_first()
+    public void MessagesReachMethodsByNameAndQuittingPausesFirst()
     {
         _host.Create("{ name: a, children: [{ name: b, Recorder: }] }");
         _host.LogEntries.Clear();
@@ -131,7 +131,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void World_placement_follows_the_parents_and_survives_a_change_of_parent()
+    public void WorldPlacementFollowsTheParentsAndSurvivesAChangeOfParent()
     {
         var parent = _host.Create("{ position: [1, 2], rotation: 90, scale: 2, children: [{ position: [1, 0] }] }");
         var child = parent.Children[0];

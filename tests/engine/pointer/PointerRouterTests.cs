@@ -14,7 +14,7 @@ public sealed class PointerRouterTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_click_within_one_frame_bubbles_from_a_child_to_the_nearest_receiver()
+    public void AClickWithinOneFrameBubblesFromAChildToTheNearestReceiver()
     {
         var parent = Listen(_host.Show("{name: parent, children: [{UiRect: {Size: 100}, UiImage: {}}]}"));
         Listen(_host.Root, EventKind.Click);
@@ -32,7 +32,7 @@ public sealed class PointerRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_starts_past_the_threshold_and_drops_where_it_ends()
+    public void ADragStartsPastTheThresholdAndDropsWhereItEnds()
     {
         var from = Box("from", 0);
         Listen(from, EventKind.DragStart, EventKind.Drag, EventKind.DragEnd, EventKind.Release, EventKind.Click);
@@ -49,7 +49,7 @@ public sealed class PointerRouterTests : IDisposable
     }
 
     [Fact]
-    public void Keys_go_to_the_selected_object_until_a_press_elsewhere()
+    public void KeysGoToTheSelectedObjectUntilAPressElsewhere()
     {
         _host.Click(Listen(Box("field", 0), EventKind.Move, EventKind.Submit, EventKind.Cancel, EventKind.Deselect));
         foreach (var key in new[] { Key.Left, Key.Enter, Key.Back })
@@ -72,7 +72,7 @@ public sealed class PointerRouterTests : IDisposable
     [InlineData("children: [{UiText: {Text: Label}}]", "under Click")]
     [InlineData("position: [0, 90], UiMask: {}, children: [{UiRect: {Size: 400}, UiImage: {}}]", "under Click")]
     [InlineData("position: [0, 90], UiImage: {}, scale: [2, 0.1], rotation: 90", "cover Click")]
-    public void The_topmost_thing_that_catches_the_pointer_gets_the_click(string cover, string expected)
+    public void TheTopmostThingThatCatchesThePointerGetsTheClick(string cover, string expected)
     {
         Listen(Box("under", 0), EventKind.Click);
         Listen(_host.Show($"{{name: cover, UiRect: {{Size: 100}}, {cover}}}"), EventKind.Click);
@@ -83,7 +83,7 @@ public sealed class PointerRouterTests : IDisposable
     }
 
     [Fact]
-    public void Switched_off_input_spares_only_an_overlay_which_blocks_everything_beneath()
+    public void SwitchedOffInputSparesOnlyAnOverlayWhichBlocksEverythingBeneath()
     {
         var button = Listen(Box("button", 0), EventKind.Click);
         button.Add(new UiCanvas { DrawOrder = 5000 });
@@ -104,7 +104,7 @@ public sealed class PointerRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_receiver_that_throws_or_hides_its_object_does_not_silence_the_next()
+    public void AReceiverThatThrowsOrHidesItsObjectDoesNotSilenceTheNext()
     {
         var button = Box("button", 0);
         button.Add<UiButton>().Clicked += () =>

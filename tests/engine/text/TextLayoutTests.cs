@@ -17,7 +17,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("one\ntwo<br>three", 3, true)]
     [InlineData("Benachrichtigungen", 2, true)]
     [InlineData("刚出炉的馅饼不见了", 2, false)]
-    public void Text_wraps_and_shrinking_ends_its_overflow(string text, int lines, bool overflows)
+    public void TextWrapsAndShrinkingEndsItsOverflow(string text, int lines, bool overflows)
     {
         var box = new Rect(0, 0, 240, 100);
 
@@ -30,7 +30,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Known_tags_take_no_room_and_anything_else_is_shown()
+    public void KnownTagsTakeNoRoomAndAnythingElseIsShown()
     {
         Assert.Equal(Width("12"), Width("<color=#ff0000><u>1</u></color><link=\"a>b\">2</link>"), 0.1);
         Assert.Equal(Width("12") + 70, Width("1<quad name=coin size=70 width=1 />2"), 1.0);
@@ -41,7 +41,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Arabic_is_joined_and_starts_at_the_right()
+    public void ArabicIsJoinedAndStartsAtTheRight()
     {
         using var layout = new TextLayout("سسس 12", Format with { Align = TextAlign.Left }, new Rect(0, 0, 600, 60));
 
@@ -53,7 +53,7 @@ public sealed class TextLayoutTests : IDisposable
     [Theory]
     [InlineData("UiRect: {Size: [260, 200]}, UiText", "")]
     [InlineData("scale: 100, WorldText", ", Size: [260, 200]")]
-    public void A_wrapped_link_is_found_on_each_of_its_lines(string component, string size)
+    public void AWrappedLinkIsFoundOnEachOfItsLines(string component, string size)
     {
         var text = _host.Show($$"""{ {{component}}: {Text: 'Read <link="terms">our long terms</link>'{{size}}} }""")
             .Require<TextView>();
@@ -67,7 +67,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_text_that_fits_its_height_pushes_its_neighbour_along()
+    public void ATextThatFitsItsHeightPushesItsNeighbourAlong()
     {
         var column = _host.Show("""
             UiColumn: {FitContent: true}

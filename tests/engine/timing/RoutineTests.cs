@@ -11,7 +11,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Each_kind_of_wait_ends_in_its_frame()
+    public void EachKindOfWaitEndsInItsFrame()
     {
         IEnumerator Pause(float seconds)
         {
@@ -41,7 +41,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Stopped_game_time_holds_game_waits_but_not_real_ones()
+    public void StoppedGameTimeHoldsGameWaitsButNotRealOnes()
     {
         var later = GameTime.Real + 0.199;
 
@@ -63,7 +63,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Deactivation_ends_routines_with_their_clean_up_and_only_destruction_ends_calls()
+    public void DeactivationEndsRoutinesWithTheirCleanUpAndOnlyDestructionEndsCalls()
     {
         var cleanedUp = false;
         IEnumerator Steps()

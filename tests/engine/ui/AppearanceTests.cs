@@ -20,7 +20,7 @@ public sealed class AppearanceTests : IDisposable
     [InlineData("FilledShare: 0.5", White, White, Red, Red)]
     [InlineData("FilledShare: 0.5, Fill: Downward", Red, White, White, Red)]
     [InlineData("FilledShare: 0.75, Fill: Clockwise", Red, Red, Red, White)]
-    public void An_image_covers_its_share_of_the_rectangle(string keys, params string[] expected)
+    public void AnImageCoversItsShareOfTheRectangle(string keys, params string[] expected)
     {
         _studio.Create(
             $"{{UiRect: {{Size: [400, 100]}}, UiImage: {{Sprite: square, Color: '#ff0000', {keys}}}}}", _root);
@@ -33,7 +33,7 @@ public sealed class AppearanceTests : IDisposable
     [InlineData(200, 100)]
     [InlineData(160, 90)]
     [InlineData(90, 160)]
-    public void A_plain_colour_stays_flat_in_a_capture_of_any_size(int width, int height)
+    public void APlainColourStaysFlatInACaptureOfAnySize(int width, int height)
     {
         _studio.Create("{UiRect: {Size: 400}, UiImage: {Color: '#ff0000'}}", _root);
         var picture = new Texture(width, height);
@@ -45,7 +45,7 @@ public sealed class AppearanceTests : IDisposable
     }
 
     [Fact]
-    public void A_scroll_view_clips_its_content()
+    public void AScrollViewClipsItsContent()
     {
         _studio.Create("""
             UiRect: {Size: 200}
@@ -57,7 +57,7 @@ public sealed class AppearanceTests : IDisposable
     }
 
     [Fact]
-    public void Text_is_painted_again_when_its_colours_or_words_change()
+    public void TextIsPaintedAgainWhenItsColoursOrWordsChange()
     {
         var text = _studio.Create("UiText: {Text: I, FontSize: 300, Color: '#ff0000'}", _root).Require<UiText>();
         Assert.Equal([Red, White], _studio.ColorsAt((0, 0), (32, 0)));
@@ -70,7 +70,7 @@ public sealed class AppearanceTests : IDisposable
     }
 
     [Fact]
-    public void Long_text_shows_although_its_object_is_far_off_the_screen()
+    public void LongTextShowsAlthoughItsObjectIsFarOffTheScreen()
     {
         _studio.Create("""
             position: [-9, 0]
@@ -82,7 +82,7 @@ public sealed class AppearanceTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_list_under_the_pointer_allocates_nothing()
+    public void ASteadyListUnderThePointerAllocatesNothing()
     {
         using var output = _studio.OpenOutput(90, 160);
         _studio.Create("""

@@ -10,7 +10,7 @@ public sealed class ControlTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_button_is_squashed_while_held_without_spoiling_a_tween()
+    public void AButtonIsSquashedWhileHeldWithoutSpoilingATween()
     {
         var button = _host.Show("{UiRect: {Size: 100}, UiImage: {}, UiButton: {PressedScale: 0.5}}");
 
@@ -26,7 +26,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_button_that_is_not_pressable_neither_moves_nor_clicks()
+    public void AButtonThatIsNotPressableNeitherMovesNorClicks()
     {
         var button = _host.Show("{UiImage: {}, UiButton: {Pressable: false}}");
         button.Require<UiButton>().Clicked += () => Assert.Fail("Clicked.");
@@ -37,7 +37,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_drop_down_opens_above_later_siblings_and_reports_only_a_change()
+    public void ADropDownOpensAboveLaterSiblingsAndReportsOnlyAChange()
     {
         var menu = _host.Show("""
             UiRect: {Size: [300, 80]}

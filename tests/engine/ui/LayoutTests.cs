@@ -15,7 +15,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("UiRect: {Anchor: FillBottom, Size: [-40, 200], Pivot: [0.5, 0]}", 20, 0, 860, 200)]
     [InlineData("UiRect: {Anchor: Left, Size: 50, Pivot: 0, Offset: [10, 20]}", 10, 820, 50, 50)]
     [InlineData("UiText: {}", 0, 0, 900, 1600)]
-    public void Anchors_work_through_a_parent_without_a_rectangle(string child, int x, int y, int width, int height)
+    public void AnchorsWorkThroughAParentWithoutARectangle(string child, int x, int y, int width, int height)
     {
         var rect = _host.Show($"children: [{{{child}}}]").Children[0].Require<UiRect>();
 
@@ -24,7 +24,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_position_set_by_code_holds_and_then_follows_the_anchor()
+    public void APositionSetByCodeHoldsAndThenFollowsTheAnchor()
     {
         var parent = _host.Show("{UiRect: {Size: 200}, children: [{active: false, UiRect: {Anchor: Top}}]}");
         var child = parent.Children[0];
@@ -46,7 +46,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("UiRow: {Align: TopLeft, Padding: [20, 5]}", "-180,215 -80,215 20,215", 500, 500)]
     [InlineData("UiColumn: {Spacing: 10, Padding: 20, FitContent: true}", "0,70 0,0 0,-70", 500, 240)]
     [InlineData("UiGrid: {Spacing: [110, 20], FitContent: true}", "-105,40 105,40 -105,-40", 500, 140)]
-    public void Entries_are_in_place_as_soon_as_they_are_added(string layout, string positions, int width, int height)
+    public void EntriesAreInPlaceAsSoonAsTheyAreAdded(string layout, string positions, int width, int height)
     {
         var list = _host.Show($"{{UiRect: {{Size: 500}}, {layout}}}");
 
@@ -60,7 +60,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_layout_closes_gaps_and_corrects_new_entries_but_then_leaves_them_alone()
+    public void ALayoutClosesGapsAndCorrectsNewEntriesButThenLeavesThemAlone()
     {
         var row = _host.Show("UiRow: {}");
         for (var i = 0; i < 4; i++)

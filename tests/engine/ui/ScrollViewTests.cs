@@ -30,7 +30,7 @@ public sealed class ScrollViewTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_position_set_while_hidden_holds_and_only_visible_entries_can_be_clicked()
+    public void APositionSetWhileHiddenHoldsAndOnlyVisibleEntriesCanBeClicked()
     {
         _view.HorizontalPosition = 0.5f;
         _view.Owner.Active = true;
@@ -43,7 +43,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void A_fling_coasts_and_neither_it_nor_the_press_that_stops_it_clicks()
+    public void AFlingCoastsAndNeitherItNorThePressThatStopsItClicks()
     {
         _view.Owner.Active = true;
         _host.Drag(Middle, Middle - new Vector2(180, 0));
@@ -59,7 +59,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void Content_pulled_past_its_end_springs_back()
+    public void ContentPulledPastItsEndSpringsBack()
     {
         _view.Owner.Active = true;
         _host.Press(Middle);
@@ -72,7 +72,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_scrolls_a_row_unless_the_view_is_disabled()
+    public void TheWheelScrollsARowUnlessTheViewIsDisabled()
     {
         _view.Owner.Active = true;
         _host.TurnWheel(_view.Owner, -100);
@@ -87,7 +87,7 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void Content_that_shrinks_stays_in_view()
+    public void ContentThatShrinksStaysInView()
     {
         _view.Owner.Active = true;
         _view.HorizontalPosition = 1;

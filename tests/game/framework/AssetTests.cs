@@ -8,7 +8,7 @@ namespace Brambleway.Game.Tests.Framework;
 public sealed class AssetTests
 {
     [Fact]
-    public void Every_template_and_scene_can_be_built() => GameHost.Play(game =>
+    public void EveryTemplateAndSceneCanBeBuilt() => GameHost.Play(game =>
     {
         // Under an inactive parent every value and reference is bound, but nothing wakes.
         var shelf = new SceneObject { Active = false };
@@ -31,7 +31,7 @@ public sealed class AssetTests
     });
 
     [Fact]
-    public void Every_level_has_a_row_whose_story_and_offers_exist() => GameHost.Play(game =>
+    public void EveryLevelHasARowWhoseStoryAndOffersExist() => GameHost.Play(game =>
     {
         game.Launch();
         var levels = LevelTemplateData.Instance.data;
@@ -46,7 +46,7 @@ public sealed class AssetTests
     });
 
     [Fact]
-    public void The_tables_of_the_home_name_one_another_and_pictures_that_exist() => GameHost.Play(game =>
+    public void TheTablesOfTheHomeNameOneAnotherAndPicturesThatExist() => GameHost.Play(game =>
     {
         Assert.All(ConstantDefine.defaultNpcIds_AB, id => Assert.NotNull(NpcTemplateData.Instance.Tem(id)));
         Assert.All(NpcTemplateData.Instance.data, npc =>
@@ -75,7 +75,7 @@ public sealed class AssetTests
     });
 
     [Fact]
-    public void Every_sound_and_icon_exists_and_every_text_is_filled_in() => GameHost.Play(game =>
+    public void EverySoundAndIconExistsAndEveryTextIsFilledIn() => GameHost.Play(game =>
     {
         Assert.All(SoundTemplateData.Instance.data, sound =>
         {

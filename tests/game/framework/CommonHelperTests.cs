@@ -9,7 +9,7 @@ public sealed class CommonHelperTests
         "{tag: MainCamera, position: [3, 0, -10], Camera: {halfHeight: 4, shownLayers: 1}, ColliderPicker: {}}";
 
     [Fact]
-    public void Points_cross_between_scene_and_interface_and_are_mirrored_behind_the_camera() => GameHost.Play(game =>
+    public void PointsCrossBetweenSceneAndInterfaceAndAreMirroredBehindTheCamera() => GameHost.Play(game =>
     {
         game.Create(ZoomedCamera);
 
@@ -19,7 +19,7 @@ public sealed class CommonHelperTests
     });
 
     [Fact]
-    public void Only_the_interface_counts_as_being_under_the_pointer() => GameHost.Play(game =>
+    public void OnlyTheInterfaceCountsAsBeingUnderThePointer() => GameHost.Play(game =>
     {
         game.Create(ZoomedCamera);
         game.Create("ColliderBox: {size: 100}");
@@ -34,7 +34,7 @@ public sealed class CommonHelperTests
     });
 
     [Fact]
-    public void A_capture_holds_what_lies_between_the_markers() => GameHost.Play(game =>
+    public void ACaptureHoldsWhatLiesBetweenTheMarkers() => GameHost.Play(game =>
     {
         var camera = game.Create(ZoomedCamera).Require<Camera>();
         game.AddResource("red.svg", """
@@ -71,7 +71,7 @@ public sealed class CommonHelperTests
     [InlineData("horizontal: true", "UiRow", 0, 2, true, 0, 1)]
     [InlineData("horizontal: true", "UiColumn", 8, 2, true, 0, 1)]
     [InlineData("horizontal: true, vertical: true", "UiColumn", 8, 2, false, 0, 0)]
-    public void The_scroll_position_shows_the_entry_or_falls_back(
+    public void TheScrollPositionShowsTheEntryOrFallsBack(
         string axes, string layout, int entries, int index, bool inverse, float offset, float expected) =>
         GameHost.Play(game =>
         {
@@ -87,7 +87,7 @@ public sealed class CommonHelperTests
         });
 
     [Fact]
-    public void Characters_sort_by_their_unlock_level_with_unknown_ones_last() => GameHost.Play(game =>
+    public void CharactersSortByTheirUnlockLevelWithUnknownOnesLast() => GameHost.Play(game =>
     {
         game.AddResource("Config/NpcTemplateData.yaml", """
             [{key: 1, UnlockLevel_AB: 30}, {key: 2, UnlockLevel_AB: 10, UnlockLevel: 99}, {key: 3, UnlockLevel_AB: 20}]
@@ -103,11 +103,11 @@ public sealed class CommonHelperTests
     [InlineData(3, 4, -0.8f, 0.6f)]
     [InlineData(5, 0, 0, -1)]
     [InlineData(0, 2, -1, 0)]
-    public void Every_direction_has_a_unit_perpendicular(float x, float y, float acrossX, float acrossY) =>
+    public void EveryDirectionHasAUnitPerpendicular(float x, float y, float acrossX, float acrossY) =>
         AssertNear(new(acrossX, acrossY, 0), CommonHelper.GetVerticalDir(new(x, y, 0)));
 
     [Fact]
-    public void The_curve_runs_from_its_second_point_and_bends_towards_its_first()
+    public void TheCurveRunsFromItsSecondPointAndBendsTowardsItsFirst()
     {
         Assert.Equal([new(0, 0), new(1, 4), new(4, 0)], CommonHelper.Beizier(new(0, 8), new(0, 0), new(4, 0), 2));
         Assert.Equal([new(4, 0)], CommonHelper.Beizier(new(0, 8), new(0, 0), new(4, 0), 0));

@@ -5,7 +5,7 @@ namespace Brambleway.Game.Tests.Framework;
 public sealed class CommonTests
 {
     [Fact]
-    public void Sounds_block_and_stop_one_another_as_the_table_says() => GameHost.Play(game =>
+    public void SoundsBlockAndStopOneAnotherAsTheTableSays() => GameHost.Play(game =>
     {
         LaunchWithSounds(game);
         Assert.NotEqual(-1, Common.PlaySoundEffect("drone"));
@@ -22,7 +22,7 @@ public sealed class CommonTests
     [InlineData("unknown", "not found SoundEffect key:unknown")]
     [InlineData("nameless", "没有指定的音效资源-播放失败:nameless")]
     [InlineData("lost", "未找到  Audio Clip :Audio/English/gone 和 Audio/gone")]
-    public void A_sound_that_cannot_be_played_is_only_logged(string key, string warning) => GameHost.Play(game =>
+    public void ASoundThatCannotBePlayedIsOnlyLogged(string key, string warning) => GameHost.Play(game =>
     {
         LaunchWithSounds(game);
 
@@ -31,7 +31,7 @@ public sealed class CommonTests
     });
 
     [Fact]
-    public void Each_prompt_is_asked_for_once_in_an_installation()
+    public void EachPromptIsAskedForOnceInAnInstallation()
     {
         using var data = new TempFolder();
         var settings = new Dictionary<string, string> { ["StorePage"] = "https://store.example/details" };

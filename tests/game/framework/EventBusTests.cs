@@ -6,7 +6,7 @@ namespace Brambleway.Game.Tests.Framework;
 public sealed class EventBusTests
 {
     [Fact]
-    public void Only_handlers_of_exactly_the_sent_types_hear_it_once_for_each_registration() => Isolated.Run(() =>
+    public void OnlyHandlersOfExactlyTheSentTypesHearItOnceForEachRegistration() => Isolated.Run(() =>
     {
         var (listener, heard) = (new object(), new List<string>());
         RegisterEventListener(listener, "Ping", () => heard.Add("none"));
@@ -25,7 +25,7 @@ public sealed class EventBusTests
     });
 
     [Fact]
-    public void Listeners_that_come_and_go_during_a_send_count_from_the_next_one() => Isolated.Run(() =>
+    public void ListenersThatComeAndGoDuringASendCountFromTheNextOne() => Isolated.Run(() =>
     {
         var heard = new List<string>();
         RegisterEventListener("first", "Ping", () =>
@@ -43,7 +43,7 @@ public sealed class EventBusTests
     });
 
     [Fact]
-    public void A_failing_handler_ends_the_send_and_the_sender_hears_of_it() => Isolated.Run(() =>
+    public void AFailingHandlerEndsTheSendAndTheSenderHearsOfIt() => Isolated.Run(() =>
     {
         RegisterEventListener("first", "Ping", () => throw new FormatException());
         RegisterEventListener("second", "Ping", () => Assert.Fail("The send went on."));

@@ -11,7 +11,7 @@ public sealed class StartUpTests
     private const int SdkReady = OVNativeAction._ACTION_RETSTR_MAX_SDK_INITED;
 
     [Fact]
-    public void A_first_run_loads_for_four_seconds_and_opens_level_one_behind_its_title() => GameHost.Play(game =>
+    public void AFirstRunLoadsForFourSecondsAndOpensLevelOneBehindItsTitle() => GameHost.Play(game =>
     {
         game.Launch();
         game.Advance(2);
@@ -25,7 +25,7 @@ public sealed class StartUpTests
     });
 
     [Fact]
-    public void A_second_application_object_does_not_start_the_game_again() => GameHost.Play(game =>
+    public void ASecondApplicationObjectDoesNotStartTheGameAgain() => GameHost.Play(game =>
     {
         game.OpenTitle();
 
@@ -36,7 +36,7 @@ public sealed class StartUpTests
     });
 
     [Fact]
-    public void The_loading_screen_waits_for_the_advertisement_service_asking_once_a_second() => GameHost.Play(game =>
+    public void TheLoadingScreenWaitsForTheAdvertisementServiceAskingOnceASecond() => GameHost.Play(game =>
     {
         game.Native.Answers[SdkReady] = "0";
         game.Launch();
@@ -54,7 +54,7 @@ public sealed class StartUpTests
     [InlineData(7, 123, 1, "LEVEL 7")]
     [InlineData(0, 1, 0, "LEVEL 1")]
     [InlineData(500, 1, 0, "LEVEL 123")]
-    public void The_stored_position_always_leads_to_a_level(int level, int unlocked, int loops, string title) =>
+    public void TheStoredPositionAlwaysLeadsToALevel(int level, int unlocked, int loops, string title) =>
         GameHost.Play(game =>
         {
             Preferences.WriteInt("CurrentLevelIndex", level);
@@ -68,7 +68,7 @@ public sealed class StartUpTests
         });
 
     [Fact]
-    public void Ids_that_the_tables_lack_stop_neither_the_start_nor_the_home() => GameHost.Play(game =>
+    public void IdsThatTheTablesLackStopNeitherTheStartNorTheHome() => GameHost.Play(game =>
     {
         Preferences.WriteInt("First_Run", 1);
         PlayerData._skinInfoJson = """{"ownSkinList":[999]}""";
@@ -88,7 +88,7 @@ public sealed class StartUpTests
     });
 
     [Fact]
-    public void The_back_key_asks_before_quitting() => GameHost.Play(game =>
+    public void TheBackKeyAsksBeforeQuitting() => GameHost.Play(game =>
     {
         game.Launch();
         game.Input.SetKey(Key.Menu, down: true);

@@ -7,7 +7,7 @@ public sealed class TableTests
     private const string Icons = "Config/IconTemplateData.yaml";
 
     [Fact]
-    public void Records_are_found_by_key_parts_and_prefixes_in_any_language() => GameHost.Play(game =>
+    public void RecordsAreFoundByKeyPartsAndPrefixesInAnyLanguage() => GameHost.Play(game =>
     {
         game.AddResource(Icons, "[{key: '3:7', Icon: a}, {key: 30, Icon: b}, {key: 3, Icon: c}]");
         SettingReader.ConfigObject.Language = Language.Japanese;
@@ -22,7 +22,7 @@ public sealed class TableTests
     [Theory]
     [InlineData("- {key: 1}\n- {key: 1}", ":2: IconTemplateData has the key '1' twice.")]
     [InlineData("- {key: 1}\n- {Icon: a}", ":2: record 2 of IconTemplateData has no key.")]
-    public void A_repeated_or_missing_key_is_refused(string rows, string problem) => GameHost.Play(game =>
+    public void ARepeatedOrMissingKeyIsRefused(string rows, string problem) => GameHost.Play(game =>
     {
         game.AddResource(Icons, rows);
 
@@ -30,7 +30,7 @@ public sealed class TableTests
     });
 
     [Fact]
-    public void A_failed_load_is_logged_and_the_next_use_loads_again() => GameHost.Play(game =>
+    public void AFailedLoadIsLoggedAndTheNextUseLoadsAgain() => GameHost.Play(game =>
     {
         IconTemplateData.Reload("");
         IconTemplateData.Reload("Config/Gone");
@@ -45,7 +45,7 @@ public sealed class TableTests
     [InlineData("de", "german")]
     [InlineData("fr", "english")]
     [InlineData("nl", "english")]
-    public void Texts_follow_the_system_language_and_fall_back_to_English(string culture, string text) => GameHost.Play(
+    public void TextsFollowTheSystemLanguageAndFallBackToEnglish(string culture, string text) => GameHost.Play(
         game =>
         {
             game.AddResource("Config/StringsTemplateData.yaml", """

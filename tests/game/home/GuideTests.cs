@@ -14,7 +14,7 @@ public class GuideTests
     [Theory]
     [InlineData("Next", false)]
     [InlineData("Back", true)]
-    public void The_fifth_level_leads_through_the_guide_and_on_to_the_sixth(string exit, bool showsTitle) =>
+    public void TheFifthLevelLeadsThroughTheGuideAndOnToTheSixth(string exit, bool showsTitle) =>
         GameHost.Play(game =>
         {
             game.StartLevel(5);
@@ -43,7 +43,7 @@ public class GuideTests
         }, settings: new() { ["Interstitials"] = "false" });
 
     [Fact]
-    public void The_guide_takes_only_the_steps_that_it_shows() => GameHost.Play(game =>
+    public void TheGuideTakesOnlyTheStepsThatItShows() => GameHost.Play(game =>
     {
         ArriveForTheFirstTime(game);
         game.Advance(0.6);
@@ -72,7 +72,7 @@ public class GuideTests
     });
 
     [Fact]
-    public void A_player_who_is_quicker_than_the_hand_never_sees_it() => GameHost.Play(game =>
+    public void APlayerWhoIsQuickerThanTheHandNeverSeesIt() => GameHost.Play(game =>
     {
         ArriveForTheFirstTime(game);
         game.Place(Mabel, 1);
@@ -83,7 +83,7 @@ public class GuideTests
     });
 
     [Fact]
-    public void A_first_visit_with_a_gift_leaves_the_guide_for_the_next_one() => GameHost.Play(game =>
+    public void AFirstVisitWithAGiftLeavesTheGuideForTheNextOne() => GameHost.Play(game =>
     {
         (HomeLogic.currentUnlockItemType, HomeLogic.newUnlockFurnitureId) = (ItemType.Furniture, 9);
         HomeLogic.isPlayAnimation = true;
@@ -96,7 +96,7 @@ public class GuideTests
     });
 
     [Fact]
-    public void A_guide_that_was_left_half_done_is_not_shown_again()
+    public void AGuideThatWasLeftHalfDoneIsNotShownAgain()
     {
         using var folder = new TempFolder();
         GameHost.Play(game =>

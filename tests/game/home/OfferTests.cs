@@ -11,7 +11,7 @@ public class OfferTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Every_offer_is_presented_at_home_which_then_takes_input_again(bool takesCharacters) =>
+    public void EveryOfferIsPresentedAtHomeWhichThenTakesInputAgain(bool takesCharacters) =>
         GameHost.Play(game =>
         {
             game.Visit();
@@ -40,7 +40,7 @@ public class OfferTests
         }, settings: new() { ["Interstitials"] = "false" });
 
     [Fact]
-    public void Somebody_can_be_moved_before_the_list_of_characters_has_ever_been_shown() => GameHost.Play(game =>
+    public void SomebodyCanBeMovedBeforeTheListOfCharactersHasEverBeenShown() => GameHost.Play(game =>
     {
         game.Visit();
         game.Place(Granny, 1);
@@ -56,7 +56,7 @@ public class OfferTests
     }, settings: new() { ["Interstitials"] = "false" });
 
     [Fact]
-    public void One_pass_through_the_levels_pays_for_most_of_what_costs_coins() => GameHost.Play(_ =>
+    public void OnePassThroughTheLevelsPaysForMostOfWhatCostsCoins() => GameHost.Play(_ =>
     {
         var total = NpcTemplateData.Instance.data.Sum(npc => npc.Price_AB)
             + SkinTemplateData.Instance.data.Sum(outfit => outfit.Price)
@@ -66,7 +66,7 @@ public class OfferTests
     });
 
     [Fact]
-    public void Every_piece_on_sale_has_a_spot_in_its_room_that_shows_it() => GameHost.Play(game =>
+    public void EveryPieceOnSaleHasASpotInItsRoomThatShowsIt() => GameHost.Play(game =>
     {
         game.Visit();
         foreach (var piece in FurnitureTemplateData.Instance.data)

@@ -8,7 +8,7 @@ namespace Brambleway.Game.Tests.Home;
 public class OutfitTests
 {
     [Fact]
-    public void Each_outfit_replaces_every_part_of_the_one_before_on_its_own_figure_only() => GameHost.Play(game =>
+    public void EachOutfitReplacesEveryPartOfTheOneBeforeOnItsOwnFigureOnly() => GameHost.Play(game =>
     {
         game.Launch();
         foreach (var outfit in SkinTemplateData.Instance.data)
@@ -30,7 +30,7 @@ public class OutfitTests
     });
 
     [Fact]
-    public void A_changed_picture_can_be_kept_through_a_change_of_skin_and_taken_back() => GameHost.Play(game =>
+    public void AChangedPictureCanBeKeptThroughAChangeOfSkinAndTakenBack() => GameHost.Play(game =>
     {
         game.Launch();
         var swap = game.Create("{ use: rigs/Cast/mabel, SkinTestChange: { currentSkinId: 12 } }")
@@ -51,7 +51,7 @@ public class OutfitTests
     [Theory]
     [InlineData(10, "Skins/Mabel/cloth10/cloth10_Body_01")]
     [InlineData(-1, null)]
-    public void An_index_of_two_digits_names_its_own_folder_and_a_negative_one_changes_nothing(
+    public void AnIndexOfTwoDigitsNamesItsOwnFolderAndANegativeOneChangesNothing(
         int index, string? missing) => GameHost.Play(game =>
     {
         game.Launch();

@@ -12,7 +12,7 @@ public class PagingTests
     private static float CameraX => Camera.Main!.Owner.Position.X;
 
     [Fact]
-    public void A_swipe_of_more_than_three_tenths_of_a_room_turns_one_page() => GameHost.Play(game =>
+    public void ASwipeOfMoreThanThreeTenthsOfARoomTurnsOnePage() => GameHost.Play(game =>
     {
         game.Visit();
         (float From, float To, int Room)[] swipes =
@@ -31,7 +31,7 @@ public class PagingTests
     });
 
     [Fact]
-    public void Spots_the_panel_and_rooms_that_do_not_exist_turn_no_page() => GameHost.Play(game =>
+    public void SpotsThePanelAndRoomsThatDoNotExistTurnNoPage() => GameHost.Play(game =>
     {
         game.Visit();
         game.Drag(game.ScreenPoint(Frame(2)), new Vector2(20, BareWall));
@@ -43,7 +43,7 @@ public class PagingTests
     });
 
     [Fact]
-    public void Before_any_room_is_owned_every_room_is_locked_and_the_guide_waits() => GameHost.Play(game =>
+    public void BeforeAnyRoomIsOwnedEveryRoomIsLockedAndTheGuideWaits() => GameHost.Play(game =>
     {
         var title = game.OpenTitle();
         game.Click(title.levelButton);
@@ -68,7 +68,7 @@ public class PagingTests
     });
 
     [Fact]
-    public void The_arrows_reach_the_last_character_and_a_drag_on_one_not_owned_scrolls() => GameHost.Play(game =>
+    public void TheArrowsReachTheLastCharacterAndADragOnOneNotOwnedScrolls() => GameHost.Play(game =>
     {
         game.Visit();
         var view = game.View;

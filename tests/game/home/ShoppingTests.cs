@@ -10,7 +10,7 @@ namespace Brambleway.Game.Tests.Home;
 public class ShoppingTests
 {
     [Fact]
-    public void What_is_bought_placed_and_worn_is_there_after_a_restart()
+    public void WhatIsBoughtPlacedAndWornIsThereAfterARestart()
     {
         using var folder = new TempFolder();
         GameHost.Play(game =>
@@ -61,7 +61,7 @@ public class ShoppingTests
     }
 
     [Fact]
-    public void A_price_that_is_too_high_is_red_and_buys_nothing() => GameHost.Play(game =>
+    public void APriceThatIsTooHighIsRedAndBuysNothing() => GameHost.Play(game =>
     {
         game.Visit(coins: 149);
         var finn = game.Entry(Finn);
@@ -77,7 +77,7 @@ public class ShoppingTests
     });
 
     [Fact]
-    public void A_video_pays_only_when_it_is_watched_to_the_end() => GameHost.Play(game =>
+    public void AVideoPaysOnlyWhenItIsWatchedToTheEnd() => GameHost.Play(game =>
     {
         game.Visit(coins: 500);
         game.Click(game.Entry(Pip).rvBtn);
@@ -103,7 +103,7 @@ public class ShoppingTests
     });
 
     [Fact]
-    public void Buying_a_rooms_last_piece_brings_up_the_notice_for_that_room_only() => GameHost.Play(game =>
+    public void BuyingARoomsLastPieceBringsUpTheNoticeForThatRoomOnly() => GameHost.Play(game =>
     {
         game.Visit(coins: 100);
         PlayerData.GetFurnitureInfo().ownFurnitureList.AddRange([1, 2, 4, 5, 6, 7, 8]);
@@ -120,7 +120,7 @@ public class ShoppingTests
     });
 
     [Fact]
-    public void A_purchase_leaves_the_furniture_list_where_it_was_and_another_room_starts_it_again() =>
+    public void APurchaseLeavesTheFurnitureListWhereItWasAndAnotherRoomStartsItAgain() =>
         GameHost.Play(game =>
         {
             game.Visit(coins: 1000);
@@ -141,7 +141,7 @@ public class ShoppingTests
         });
 
     [Fact]
-    public void A_selected_character_who_is_not_owned_has_no_outfits_listed() => GameHost.Play(game =>
+    public void ASelectedCharacterWhoIsNotOwnedHasNoOutfitsListed() => GameHost.Play(game =>
     {
         game.Visit();
         PlayerData.GetNpcInfo().ownNpcList.RemoveAt(0);

@@ -10,7 +10,7 @@ namespace Brambleway.Game.Tests.Home;
 public class SpotTests
 {
     [Fact]
-    public void Characters_move_swap_and_never_stand_in_two_places() => GameHost.Play(game =>
+    public void CharactersMoveSwapAndNeverStandInTwoPlaces() => GameHost.Play(game =>
     {
         game.Visit();
         game.Place(Mabel, 1);
@@ -41,7 +41,7 @@ public class SpotTests
     });
 
     [Fact]
-    public void A_click_within_one_frame_leaves_nothing_stuck_to_the_pointer() => GameHost.Play(game =>
+    public void AClickWithinOneFrameLeavesNothingStuckToThePointer() => GameHost.Play(game =>
     {
         game.Visit();
         game.Place(Mabel, 1);
@@ -59,7 +59,7 @@ public class SpotTests
     });
 
     [Fact]
-    public void An_occupant_chats_for_three_seconds_at_a_time_and_takes_the_bubble_along() => GameHost.Play(game =>
+    public void AnOccupantChatsForThreeSecondsAtATimeAndTakesTheBubbleAlong() => GameHost.Play(game =>
     {
         game.Visit();
         game.Place(Granny, 2);
@@ -80,7 +80,7 @@ public class SpotTests
     });
 
     [Fact]
-    public void Everybody_has_a_line_of_their_own_for_every_spot_and_it_fits_its_bubble() => GameHost.Play(game =>
+    public void EverybodyHasALineOfTheirOwnForEverySpotAndItFitsItsBubble() => GameHost.Play(game =>
     {
         game.Visit();
         var bubbles = (
@@ -107,7 +107,7 @@ public class SpotTests
     });
 
     [Fact]
-    public void Saved_ids_that_the_tables_lack_leave_their_places_empty() => GameHost.Play(game =>
+    public void SavedIdsThatTheTablesLackLeaveTheirPlacesEmpty() => GameHost.Play(game =>
     {
         game.OpenRooms(1);
         var kitchen = PlayerData.GetHomeInfo().ownHomeList[0];

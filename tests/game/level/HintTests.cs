@@ -12,7 +12,7 @@ public sealed class HintTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    public void The_button_appears_after_five_seconds_from_the_third_level(
+    public void TheButtonAppearsAfterFiveSecondsFromTheThirdLevel(
         int index, bool appears) => GameHost.Play(game =>
     {
         var button = Start(game, index).Part("Hint").Require<SpriteView>();
@@ -24,7 +24,7 @@ public sealed class HintTests
     });
 
     [Fact]
-    public void Only_a_watched_video_plays_the_solution_and_meanwhile_the_player_must_wait() => GameHost.Play(game =>
+    public void OnlyAWatchedVideoPlaysTheSolutionAndMeanwhileThePlayerMustWait() => GameHost.Play(game =>
     {
         var level = StartWithButton(game);
         level.Drop(Finn, 1);
@@ -47,7 +47,7 @@ public sealed class HintTests
     });
 
     [Fact]
-    public void A_running_hint_ends_with_its_scene() => GameHost.Play(game =>
+    public void ARunningHintEndsWithItsScene() => GameHost.Play(game =>
     {
         var level = StartWithButton(game);
         game.Click(level.Part("Hint"));
@@ -62,7 +62,7 @@ public sealed class HintTests
     });
 
     [Fact]
-    public void The_button_calls_attention_every_half_minute_unless_the_level_is_solved() => GameHost.Play(game =>
+    public void TheButtonCallsAttentionEveryHalfMinuteUnlessTheLevelIsSolved() => GameHost.Play(game =>
     {
         var level = StartWithButton(game);
         var button = level.Part("Hint");
@@ -82,7 +82,7 @@ public sealed class HintTests
     });
 
     [Fact]
-    public void Chosen_pictures_are_solved_one_at_a_time_and_each_only_once() => GameHost.Play(game =>
+    public void ChosenPicturesAreSolvedOneAtATimeAndEachOnlyOnce() => GameHost.Play(game =>
     {
         var level = StartWithButton(game);
         Choose("1");

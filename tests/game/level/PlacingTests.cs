@@ -23,7 +23,7 @@ public sealed class PlacingTests
     [InlineData("4204", 1, 3, "4204", "BG-B")] // into a picture whose fixed slot has that character
     [InlineData("4034", 3, 1, "3004", "F--B")] // onto one whom the source's picture holds fast: a move
     [InlineData("3224", 1, 3, "0234", "-GFB")] // onto one who stands in the source's picture too: a move
-    public void Dragging_from_slot_to_slot(
+    public void DraggingFromSlotToSlot(
         string before, int from, int to, string after, string figures) => GameHost.Play(game =>
     {
         var level = Start(game);
@@ -40,7 +40,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_character_stands_once_in_a_picture_and_only_real_placements_count() => GameHost.Play(game =>
+    public void ACharacterStandsOnceInAPictureAndOnlyRealPlacementsCount() => GameHost.Play(game =>
     {
         var level = Start(game);
         level.Drop(Mabel, 1);
@@ -59,7 +59,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void Ok_is_offered_while_the_arrangement_finishes_and_stores_the_ending() => GameHost.Play(game =>
+    public void OkIsOfferedWhileTheArrangementFinishesAndStoresTheEnding() => GameHost.Play(game =>
     {
         var level = Start(game);
         var (finish, restore) = (level.Part("Finish").Require<GraphTree>(), level.Part("Restore").Require<GraphTree>());
@@ -80,7 +80,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void The_guide_admits_only_its_own_steps_and_runs_once() => GameHost.Play(game =>
+    public void TheGuideAdmitsOnlyItsOwnStepsAndRunsOnce() => GameHost.Play(game =>
     {
         var level = Start(game, adjust: AddGuide);
         Assert.Equal("Catch the fox red-handed.", level.Hud.contentTxt.Text);
@@ -107,7 +107,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_guide_left_unfinished_does_not_lock_a_level_whose_guide_is_done() => GameHost.Play(game =>
+    public void AGuideLeftUnfinishedDoesNotLockALevelWhoseGuideIsDone() => GameHost.Play(game =>
     {
         Preferences.WriteInt("LevelGuideFlag2", 1);
         var level = Start(game, adjust: AddGuide);
@@ -123,7 +123,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_locked_character_is_free_only_while_a_rule_holds() => GameHost.Play(game =>
+    public void ALockedCharacterIsFreeOnlyWhileARuleHolds() => GameHost.Play(game =>
     {
         var level = Start(game, adjust: logic =>
         {
@@ -151,7 +151,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_picture_s_button_empties_that_picture_and_the_reset_button_all() => GameHost.Play(game =>
+    public void APictureSButtonEmptiesThatPictureAndTheResetButtonAll() => GameHost.Play(game =>
     {
         var level = Start(game, 4);
         level.LetInterstitialCome();
@@ -170,7 +170,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_failure_shows_its_mark_ends_a_drag_and_stops_for_an_interstitial() => GameHost.Play(game =>
+    public void AFailureShowsItsMarkEndsADragAndStopsForAnInterstitial() => GameHost.Play(game =>
     {
         var level = Start(game, 4);
         level.LetInterstitialCome();
@@ -193,7 +193,7 @@ public sealed class PlacingTests
     [Theory]
     [InlineData(1, "Finn", "F", "02")]
     [InlineData(2, "Mabel", "M", "01")]
-    public void An_earlier_ending_replaces_a_character(
+    public void AnEarlierEndingReplacesACharacter(
         int flag, string name, string figure, string skin) => GameHost.Play(game =>
     {
         Preferences.WriteInt("Swapped", flag);
@@ -215,7 +215,7 @@ public sealed class PlacingTests
     });
 
     [Fact]
-    public void A_character_arrives_flipped_in_its_pose_with_a_timed_effect() => GameHost.Play(game =>
+    public void ACharacterArrivesFlippedInItsPoseWithATimedEffect() => GameHost.Play(game =>
     {
         var level = Start(game, adjust: logic => FirstConditions(logic).Insert(0, new()
         {

@@ -11,7 +11,7 @@ public sealed class RecordTests
     [InlineData("1,2,3//a;b//c", "123")]
     [InlineData("1,1,2;1,2,0", "112 120")]
     [InlineData(" 1 , 2 ,+3,ignored", "123")]
-    public void A_condition_reads_its_triples(string content, string expected)
+    public void AConditionReadsItsTriples(string content, string expected)
     {
         var condition = new ConditionInfo { conditionContent = content };
         condition.PaddingData();
@@ -24,11 +24,11 @@ public sealed class RecordTests
     [InlineData("1,1,2;")]
     [InlineData("1,1")]
     [InlineData("1,1,fox")]
-    public void A_broken_condition_is_refused(string content) =>
+    public void ABrokenConditionIsRefused(string content) =>
         Assert.Throws<FormatException>(new ConditionInfo { conditionContent = content }.PaddingData);
 
     [Fact]
-    public void A_hint_entry_has_icons_and_a_pause()
+    public void AHintEntryHasIconsAndAPause()
     {
         var entry = TipInfo.Parse("1,2:1.5:9");
 
@@ -38,7 +38,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void A_mirrored_condition_takes_the_right_hand_tree() => Isolated.Run(() =>
+    public void AMirroredConditionTakesTheRightHandTree() => Isolated.Run(() =>
     {
         using var host = new TestHost();
         var left = new ConditionInfo

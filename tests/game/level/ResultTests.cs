@@ -15,7 +15,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData("Next", false)]
     [InlineData("Back", true)]
-    public void A_level_pays_and_the_first_exit_pressed_leads_to_the_next(
+    public void ALevelPaysAndTheFirstExitPressedLeadsToTheNext(
         string exit, bool showsTitle) => GameHost.Play(game =>
     {
         var level = Start(game);
@@ -40,7 +40,7 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void An_exit_waits_for_its_interstitial() => GameHost.Play(game =>
+    public void AnExitWaitsForItsInterstitial() => GameHost.Play(game =>
     {
         var level = Start(game, 4);
         level.LetInterstitialCome();
@@ -57,7 +57,7 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void A_level_is_reported_from_its_first_placement_to_its_end() => GameHost.Play(
+    public void ALevelIsReportedFromItsFirstPlacementToItsEnd() => GameHost.Play(
         game =>
         {
             var level = Start(game);
@@ -71,7 +71,7 @@ public sealed class ResultTests
         settings: new() { ["Log"] = "true" });
 
     [Fact]
-    public void The_wheel_offers_what_is_written_under_its_pointer_and_pays_it_once() => GameHost.Play(game =>
+    public void TheWheelOffersWhatIsWrittenUnderItsPointerAndPaysItOnce() => GameHost.Play(game =>
     {
         var result = Start(game).Finish();
         var wheel = result.turntableAnimator.Owner;
@@ -105,7 +105,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_fifth_level_opens_the_furnished_homes(bool pressesContinue) => GameHost.Play(game =>
+    public void TheFifthLevelOpensTheFurnishedHomes(bool pressesContinue) => GameHost.Play(game =>
     {
         Start(game, 5).Finish();
         var popup = game.WaitFor<UnlockHomeView>();
@@ -128,7 +128,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData("Next")]
     [InlineData("Back")]
-    public void A_home_that_the_player_left_before_it_was_announced_is_announced_at_the_next_result(
+    public void AHomeThatThePlayerLeftBeforeItWasAnnouncedIsAnnouncedAtTheNextResult(
         string exit) => GameHost.Play(
         game =>
         {
@@ -160,7 +160,7 @@ public sealed class ResultTests
         settings: new() { ["Interstitials"] = "false" });
 
     [Fact]
-    public void A_level_that_cannot_be_saved_is_told_at_most_once_a_minute_and_saved_when_it_can_be()
+    public void ALevelThatCannotBeSavedIsToldAtMostOnceAMinuteAndSavedWhenItCanBe()
     {
         using var data = new TempFolder();
         GameHost.Play(
@@ -201,7 +201,7 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void A_free_character_is_granted_at_once() => GameHost.Play(game =>
+    public void AFreeCharacterIsGrantedAtOnce() => GameHost.Play(game =>
     {
         var popup = Offer(game, row => row.Npc_AB = 3);
 
@@ -217,7 +217,7 @@ public sealed class ResultTests
     [InlineData(0, 52, "New Skin Unlocked!", "NpcInfoJson", """{"npcId":5,"currentSkinId":52}""")]
     [InlineData(2, 0, "New Item Unlocked!", "HomeInfoJson", """{"furnitureIndex":1,"currentFurnitureId":1}""")]
     [InlineData(5, 21, "New Item Unlocked!", "HomeInfoJson", """{"furnitureIndex":1,"currentFurnitureId":1}""")]
-    public void An_offer_is_granted_for_a_watched_video_and_furniture_stands_in_for_what_is_owned(
+    public void AnOfferIsGrantedForAWatchedVideoAndFurnitureStandsInForWhatIsOwned(
         int npc, int skin, string title, string record, string saved) => GameHost.Play(game =>
     {
         var popup = Offer(game, row => (row.Npc_AB, row.Skin_AB) = (npc, skin));
@@ -237,7 +237,7 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void A_declined_offer_leaves_the_result_screen_and_its_way_home() => GameHost.Play(game =>
+    public void ADeclinedOfferLeavesTheResultScreenAndItsWayHome() => GameHost.Play(game =>
     {
         game.Click(Offer(game, row => row.Npc_AB = 5).noThanksBtn);
         Assert.False(game.Shows<UnlockItemView>() || PlayerData.GetNpcInfo().CheckNpcIsOwn(5));
@@ -247,7 +247,7 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void A_popup_that_is_still_to_come_is_dropped_on_leaving() => GameHost.Play(game =>
+    public void APopupThatIsStillToComeIsDroppedOnLeaving() => GameHost.Play(game =>
     {
         var result = FinishAtHome(game, row => row.Npc_AB = 3);
         game.Advance(0.7);
@@ -260,7 +260,7 @@ public sealed class ResultTests
     });
 
     [Fact]
-    public void A_popup_that_is_still_to_come_waits_until_the_wheel_has_paid() => GameHost.Play(game =>
+    public void APopupThatIsStillToComeWaitsUntilTheWheelHasPaid() => GameHost.Play(game =>
     {
         var result = FinishAtHome(game, row => row.Npc_AB = 3);
         game.Advance(0.5);
@@ -278,7 +278,7 @@ public sealed class ResultTests
     [InlineData(8, false)]
     [InlineData(9, true)]
     [InlineData(15, true)]
-    public void A_later_room_is_pointed_out_once(int index, bool isNew) => GameHost.Play(
+    public void ALaterRoomIsPointedOutOnce(int index, bool isNew) => GameHost.Play(
         game =>
         {
             PlayerData.IsUnlockHome = 1;

@@ -11,7 +11,7 @@ public sealed class StageTests
     [Theory]
     [InlineData(false, 5.35f, 0.8f)]
     [InlineData(true, 8, 2)]
-    public void A_camera_carries_the_interface_and_takes_the_standard_framing(
+    public void ACameraCarriesTheInterfaceAndTakesTheStandardFraming(
         bool keeps, float size, float y) => GameHost.Play(game =>
     {
         var camera = game.Create("{ position: [1, 2], Camera: {} }").Require<Camera>();
@@ -23,7 +23,7 @@ public sealed class StageTests
     });
 
     [Fact]
-    public void Scenery_follows_the_saved_game() => GameHost.Play(game =>
+    public void SceneryFollowsTheSavedGame() => GameHost.Play(game =>
     {
         PlayerData.GoToLevel(12);
         Preferences.WriteInt("Caught", 2);

@@ -18,7 +18,7 @@ public class AdvertisementTests
     [InlineData(3, EInterstitialType.Result, true)]
     [InlineData(3, EInterstitialType.Next, false)]
     [InlineData(4, EInterstitialType.Failed, true)]
-    public void The_first_levels_have_no_interstitials(int level, EInterstitialType from, bool shows) => Play(game =>
+    public void TheFirstLevelsHaveNoInterstitials(int level, EInterstitialType from, bool shows) => Play(game =>
     {
         PlayerData.CurrentLevelIndex = level;
         game.Clock.Advance(23);
@@ -31,7 +31,7 @@ public class AdvertisementTests
     });
 
     [Fact]
-    public void The_cool_down_runs_from_start_up_from_a_close_and_from_the_start_of_a_video() => Play(game =>
+    public void TheCoolDownRunsFromStartUpFromACloseAndFromTheStartOfAVideo() => Play(game =>
     {
         void ExpectFreedomAfter(DateTimeOffset reset)
         {
@@ -60,7 +60,7 @@ public class AdvertisementTests
     [Theory]
     [InlineData("ANALYTICS")]
     [InlineData("ADVERTISING")]
-    public void After_a_refused_consent_only_a_playing_advertisement_holds_the_next_back(string refused) => Play(game =>
+    public void AfterARefusedConsentOnlyAPlayingAdvertisementHoldsTheNextBack(string refused) => Play(game =>
     {
         Preferences.WriteInt(refused, 1);
         Ask();
@@ -76,7 +76,7 @@ public class AdvertisementTests
     [Theory]
     [InlineData(NetworkMode.Offline, "NetworkNotReachable NotReachable", "ui_error_1")]
     [InlineData(NetworkMode.Online, "NotReady " + Online, "ui_error_2")]
-    public void Without_a_network_or_an_advertisement_the_request_fails_at_once(
+    public void WithoutANetworkOrAnAdvertisementTheRequestFailsAtOnce(
         NetworkMode network, string reason, string toast) => Play(
         game =>
         {
@@ -93,7 +93,7 @@ public class AdvertisementTests
         new() { ["Interstitials"] = "false", ["RewardedVideos"] = "false" });
 
     [Fact]
-    public void Only_a_video_watched_to_its_end_earns_the_reward() => Play(game =>
+    public void OnlyAVideoWatchedToItsEndEarnsTheReward() => Play(game =>
     {
         Assert.True(AskForVideo());
         game.WatchVideo();
@@ -108,7 +108,7 @@ public class AdvertisementTests
     });
 
     [Fact]
-    public void Clicks_are_reported_by_kind() => Play(game =>
+    public void ClicksAreReportedByKind() => Play(game =>
     {
         Ask(EInterstitialType.Reset);
         AskForVideo();

@@ -23,7 +23,7 @@ public class ConsentTests
         0,
         0,
         "gdpr 2")]
-    public void Every_way_through_the_pages_saves_pushes_and_reports_the_choice_once(
+    public void EveryWayThroughThePagesSavesPushesAndReportsTheChoiceOnce(
         string clicks, int analytics, int advertising, string? reported) => GameHost.Play(game =>
     {
         game.Launch();
@@ -47,7 +47,7 @@ public class ConsentTests
     });
 
     [Fact]
-    public void The_open_scene_shows_links_reports_a_pause_and_lets_nothing_interrupt() => GameHost.Play(game =>
+    public void TheOpenSceneShowsLinksReportsAPauseAndLetsNothingInterrupt() => GameHost.Play(game =>
     {
         game.Launch();
         Gdpr.ChangeToThis(Gdpr.DetailsPage);
@@ -71,7 +71,7 @@ public class ConsentTests
     [InlineData("00", false, 0)]
     [InlineData("10", true, 1)]
     [InlineData("11", false, 1)]
-    public void The_probe_is_remembered_only_when_the_sdk_answers(string answer, bool confirm, int stored) =>
+    public void TheProbeIsRememberedOnlyWhenTheSdkAnswers(string answer, bool confirm, int stored) =>
         GameHost.Play(game =>
         {
             game.Native.Answers[GetSdkConsent] = answer;
@@ -85,7 +85,7 @@ public class ConsentTests
         });
 
     [Fact]
-    public void The_banner_ends_the_level_and_leads_to_the_saved_switches() => PlayHavingRefused(game =>
+    public void TheBannerEndsTheLevelAndLeadsToTheSavedSwitches() => PlayHavingRefused(game =>
     {
         Click(game, "GDPR/bg");
 
@@ -96,7 +96,7 @@ public class ConsentTests
     });
 
     [Fact]
-    public void The_button_appears_a_level_later_and_confirming_there_reports_the_saved_refusal() =>
+    public void TheButtonAppearsALevelLaterAndConfirmingThereReportsTheSavedRefusal() =>
         PlayHavingRefused(game =>
         {
             var button = Scenes.Find("GDPR/Button")!;

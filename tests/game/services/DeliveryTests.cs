@@ -11,7 +11,7 @@ public sealed class DeliveryTests : IDisposable
     public void Dispose() => _service.Dispose();
 
     [Fact]
-    public void Batched_events_leave_together_after_two_seconds_even_with_game_time_stopped() => Play(game =>
+    public void BatchedEventsLeaveTogetherAfterTwoSecondsEvenWithGameTimeStopped() => Play(game =>
     {
         game.StartClient();
         GameTime.Scale = 0;
@@ -43,7 +43,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(400, "", 200, 1, "SF error is :")]
     [InlineData(202, "later", 200, 1, "SF Server error2 is :202,later")]
     [InlineData(200, "odd", 200, 1, "SF Server response error is:odd")]
-    public void Only_a_server_error_is_tried_again_and_only_once(
+    public void OnlyAServerErrorIsTriedAgainAndOnlyOnce(
         int status, string body, int secondStatus, int attempts, string logged) => Play(game =>
     {
         game.StartClient();
@@ -62,7 +62,7 @@ public sealed class DeliveryTests : IDisposable
     });
 
     [Fact]
-    public void A_request_that_times_out_twice_is_dropped() => Play(game =>
+    public void ARequestThatTimesOutTwiceIsDropped() => Play(game =>
     {
         game.StartClient();
         _service.HoldNext();
@@ -81,7 +81,7 @@ public sealed class DeliveryTests : IDisposable
     });
 
     [Fact]
-    public void The_first_fifty_events_wait_for_the_advertisement_sdk_and_then_go_one_by_one() => Play(game =>
+    public void TheFirstFiftyEventsWaitForTheAdvertisementSdkAndThenGoOneByOne() => Play(game =>
     {
         game.Native.Answers[TrackingSteps.SdkReady] = "0";
         game.StartClient();
@@ -107,7 +107,7 @@ public sealed class DeliveryTests : IDisposable
     });
 
     [Fact]
-    public void A_full_offline_queue_keeps_the_newest_events_across_a_restart()
+    public void AFullOfflineQueueKeepsTheNewestEventsAcrossARestart()
     {
         using var data = new TempFolder();
         var folder = data["game"];
@@ -144,7 +144,7 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
-    public void A_batch_that_meets_a_lost_network_is_stored_and_batching_goes_on() => Play(game =>
+    public void ABatchThatMeetsALostNetworkIsStoredAndBatchingGoesOn() => Play(game =>
     {
         game.StartClient();
         Track("a");
@@ -161,7 +161,7 @@ public sealed class DeliveryTests : IDisposable
     });
 
     [Fact]
-    public void Closing_the_window_delivers_the_batch_and_the_session()
+    public void ClosingTheWindowDeliversTheBatchAndTheSession()
     {
         Play(game =>
         {
@@ -177,7 +177,7 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
-    public void Events_are_dropped_without_a_client_without_consent_or_with_too_many_values() => Play(game =>
+    public void EventsAreDroppedWithoutAClientWithoutConsentOrWithTooManyValues() => Play(game =>
     {
         TrackJust("early");
         game.StartClient();
@@ -194,7 +194,7 @@ public sealed class DeliveryTests : IDisposable
     });
 
     [Fact]
-    public void The_install_is_reported_once_with_every_value_escaped()
+    public void TheInstallIsReportedOnceWithEveryValueEscaped()
     {
         using var data = new TempFolder();
         var (folder, settings) = (data["game"], _service.Settings);

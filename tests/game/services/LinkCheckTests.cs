@@ -14,7 +14,7 @@ public class LinkCheckTests
     [Theory]
     [InlineData("https://a.example.com/, https://gone.example.com", "<link=https://elsewhere.example.com>C</link>")]
     [InlineData("", Links)]
-    public void Links_missing_on_either_side_are_logged(string pages, string table) => Assert.Equal(
+    public void LinksMissingOnEitherSideAreLogged(string pages, string table) => Assert.Equal(
         [
             "Info <color=red>GDPR缺少链接:https://new.example.com</color>",
             "Info <color=red>GDPR本地未删除链接:https://gone.example.com</color>",
@@ -30,7 +30,7 @@ public class LinkCheckTests
     [InlineData(200, """{"code":200,"message":"SUCCESS","data":[{}]}""", Links, "ended early")]
     [InlineData(200, Partners, "</link> <link=https://a.example.com>", "markup is broken")]
     [InlineData(200, Partners, "<link=https://a.example.com</link>", "markup is broken")]
-    public void A_bad_reply_or_broken_markup_ends_the_check_with_an_error(
+    public void ABadReplyOrBrokenMarkupEndsTheCheckWithAnError(
         int status, string reply, string links, string error)
     {
         var last = Check(status, reply, links)[^1];

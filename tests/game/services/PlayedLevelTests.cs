@@ -18,7 +18,7 @@ public class PlayedLevelTests
     private const string Unsteady = @"(?<=^(storyline|levelEnd|background|\$session) )[0-9.]+|(?<=^\$install ).+";
 
     [Fact]
-    public void The_service_hears_a_first_run_from_install_to_closing()
+    public void TheServiceHearsAFirstRunFromInstallToClosing()
     {
         using var service = new TrackingService();
         GameHost.Play(
@@ -55,7 +55,7 @@ public class PlayedLevelTests
     }
 
     [Fact]
-    public void A_default_build_makes_no_request_and_keeps_no_event() => GameHost.Play(
+    public void ADefaultBuildMakesNoRequestAndKeepsNoEvent() => GameHost.Play(
         game =>
         {
             // Looking in every phase catches even a request that fails at once.
@@ -77,7 +77,7 @@ public class PlayedLevelTests
         settings: new() { ["Channel"] = "GOOGLE_PLAY" });
 
     [Fact]
-    public void A_stay_at_home_leaves_out_its_time_in_the_background() => GameHost.Play(game =>
+    public void AStayAtHomeLeavesOutItsTimeInTheBackground() => GameHost.Play(game =>
     {
         game.StartClient();
         StarforgeHelper.TriggerAppStartEvent();

@@ -9,7 +9,7 @@ public sealed class RegionTests : IDisposable
     public void Dispose() => _service.Dispose();
 
     [Fact]
-    public void A_blocked_region_stops_tracking_and_its_dialog_quits() => Play("GOOGLE_PLAY", game =>
+    public void ABlockedRegionStopsTrackingAndItsDialogQuits() => Play("GOOGLE_PLAY", game =>
     {
         // While the SDK is not ready, no event takes the scripted answer from the region check.
         game.Native.Answers[TrackingSteps.SdkReady] = "0";
@@ -27,7 +27,7 @@ public sealed class RegionTests : IDisposable
     });
 
     [Fact]
-    public void A_failed_check_is_repeated_after_doubling_delays() => Play("GOOGLE_PLAY", game =>
+    public void AFailedCheckIsRepeatedAfterDoublingDelays() => Play("GOOGLE_PLAY", game =>
     {
         _service.AnswerNext(500);
         _service.AnswerNext(404);
@@ -49,7 +49,7 @@ public sealed class RegionTests : IDisposable
     });
 
     [Fact]
-    public void Other_channels_are_not_checked() => Play("APP_STORE", game =>
+    public void OtherChannelsAreNotChecked() => Play("APP_STORE", game =>
     {
         game.StartClient();
         game.Step(2);

@@ -7,7 +7,7 @@ namespace Brambleway.Game.Tests.Services;
 public class RemoteConfigTests
 {
     [Fact]
-    public void A_stored_value_wins_over_the_packaged_default_unless_it_is_empty() => GameHost.Play(_ =>
+    public void AStoredValueWinsOverThePackagedDefaultUnlessItIsEmpty() => GameHost.Play(_ =>
     {
         Preferences.WriteString("rmtcfg_interstitial_gap_seconds", "");
         Preferences.WriteString("rmtcfg_interstitial_first_level", "9");
@@ -19,7 +19,7 @@ public class RemoteConfigTests
     });
 
     [Fact]
-    public void Real_numbers_have_a_point_in_every_locale() => GameHost.Play(_ =>
+    public void RealNumbersHaveAPointInEveryLocale() => GameHost.Play(_ =>
     {
         var usual = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("")
@@ -38,7 +38,7 @@ public class RemoteConfigTests
     [InlineData("<string>no entry</string>")]
     [InlineData("<dict><key>ConfigId</key><string>b</string></dict>")]
     [InlineData("<dict><key>ConfigId</key><string>a</string><key>DefaultValue</key><string>2</string></dict>")]
-    public void A_faulty_default_ends_the_reading_and_keeps_those_before_it(string entry) => Isolated.Run(() =>
+    public void AFaultyDefaultEndsTheReadingAndKeepsThoseBeforeIt(string entry) => Isolated.Run(() =>
     {
         using var assets = new TempFolder();
         Directory.CreateDirectory(assets["game/files/store"]);

@@ -9,7 +9,7 @@ public class SessionTests
     [InlineData(60, 1)]
     [InlineData(61, 2)]
     [InlineData(-5, 2)]
-    public void A_long_absence_or_a_clock_set_back_starts_a_new_session(int away, int session) => Play(game =>
+    public void ALongAbsenceOrAClockSetBackStartsANewSession(int away, int session) => Play(game =>
     {
         LevelStart(LevelStartType.TapToStart);
         game.Advance(10.5);
@@ -25,7 +25,7 @@ public class SessionTests
     });
 
     [Fact]
-    public void Only_the_resume_right_after_start_up_is_ignored_and_a_short_stay_is_no_session() => Play(game =>
+    public void OnlyTheResumeRightAfterStartUpIsIgnoredAndAShortStayIsNoSession() => Play(game =>
     {
         game.Advance(0.5);
         game.StayAway(0.25);
@@ -35,7 +35,7 @@ public class SessionTests
     });
 
     [Fact]
-    public void Local_midnight_ends_the_session_and_starts_the_next() => GameHost.Play(game =>
+    public void LocalMidnightEndsTheSessionAndStartsTheNext() => GameHost.Play(game =>
     {
         game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
         game.Clock.Now = new DateTimeOffset(2026, 3, 14, 21, 59, 50, 500, TimeSpan.Zero);
@@ -50,7 +50,7 @@ public class SessionTests
     });
 
     [Fact]
-    public void Play_seconds_leave_out_the_time_in_the_background_since_the_level_began() => Play(game =>
+    public void PlaySecondsLeaveOutTheTimeInTheBackgroundSinceTheLevelBegan() => Play(game =>
     {
         game.Advance(3);
         game.StayAway(100);

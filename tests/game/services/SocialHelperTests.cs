@@ -7,7 +7,7 @@ public class SocialHelperTests
     [Theory]
     [InlineData("APP_STORE", 2)]
     [InlineData("DESKTOP", 0)]
-    public void One_helper_reports_on_store_channels_once_the_advertisement_sdk_is_ready(string channel, int reports) =>
+    public void OneHelperReportsOnStoreChannelsOnceTheAdvertisementSdkIsReady(string channel, int reports) =>
         GameHost.Play(
             game =>
             {

@@ -14,7 +14,7 @@ public class WireFormatTests
     [InlineData(0, "GMT+00:00")]
     [InlineData(345, "GMT+05:45")]
     [InlineData(-30, "GMT-00:30")]
-    public void An_event_travels_in_exactly_this_text(int offsetMinutes, string zone)
+    public void AnEventTravelsInExactlyThisText(int offsetMinutes, string zone)
     {
         using var service = new TrackingService();
         GameHost.Play(
@@ -40,7 +40,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void The_device_is_described_on_install_and_on_request() => Isolated.Run(() =>
+    public void TheDeviceIsDescribedOnInstallAndOnRequest() => Isolated.Run(() =>
     {
         var graphics = new GraphicsFacts
         {
@@ -80,7 +80,7 @@ public class WireFormatTests
     });
 
     [Fact]
-    public void Events_carry_the_running_level_inside_a_level_and_the_highest_one_outside() => GameHost.Play(game =>
+    public void EventsCarryTheRunningLevelInsideALevelAndTheHighestOneOutside() => GameHost.Play(game =>
     {
         int[] LevelsOf(params string[] names) => Array.ConvertAll(names, name =>
         {
@@ -106,7 +106,7 @@ public class WireFormatTests
     [InlineData("TrackingUrl", "tracking.example.com")]
     [InlineData("RegionUrl", "file:///etc")]
     [InlineData("TrackingKey", "0123456789ABCDEF")]
-    public void A_wrong_setting_is_refused_without_showing_the_key(string name, string value)
+    public void AWrongSettingIsRefusedWithoutShowingTheKey(string name, string value)
     {
         var settings = new Settings([new(name, value)]);
         var message = Assert.Throws<SettingException>(settings.Read<TrackingSettings>).Message;

@@ -10,7 +10,7 @@ public sealed class PlayerDataTests
         """{"ownNpcList":[{"npcId":1,"currentSkinId":11},{"npcId":2,"currentSkinId":21}]}""";
 
     [Fact]
-    public void A_first_run_stores_the_starting_records_and_changes_survive_a_restart()
+    public void AFirstRunStoresTheStartingRecordsAndChangesSurviveARestart()
     {
         using var data = new TempFolder();
         GameHost.Play(
@@ -52,7 +52,7 @@ public sealed class PlayerDataTests
     [InlineData("NpcInfoJson", """{"ownNpcList":[null]}""", FirstCharacters)]
     [InlineData("HomeInfoJson", "null", NoHomes)]
     [InlineData("HomeInfoJson", """{"ownHomeList":[{"homeId":1,"slotInfoList":null}]}""", NoHomes)]
-    public void A_damaged_record_is_set_aside_and_the_others_are_kept(string key, string damaged, string fresh) =>
+    public void ADamagedRecordIsSetAsideAndTheOthersAreKept(string key, string damaged, string fresh) =>
         GameHost.Play(game =>
         {
             Preferences.WriteInt("First_Run", 1);
@@ -66,7 +66,7 @@ public sealed class PlayerDataTests
         });
 
     [Fact]
-    public void A_damaged_record_is_taken_from_the_last_good_copy_that_starting_leaves_alone()
+    public void ADamagedRecordIsTakenFromTheLastGoodCopyThatStartingLeavesAlone()
     {
         const string bought = "npcId\":3";
         using var data = new TempFolder();
@@ -103,7 +103,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void Characters_keep_their_own_and_their_worn_outfits_when_that_record_is_damaged() => GameHost.Play(game =>
+    public void CharactersKeepTheirOwnAndTheirWornOutfitsWhenThatRecordIsDamaged() => GameHost.Play(game =>
     {
         const string characters = """{"ownNpcList":[{"npcId":1,"currentSkinId":13},{"npcId":2,"currentSkinId":21}]}""";
         Preferences.WriteInt("First_Run", 1);
@@ -119,7 +119,7 @@ public sealed class PlayerDataTests
     [InlineData(122, 122, 123, 123, 0)]
     [InlineData(123, 123, 1, 124, 1)]
     [InlineData(3, 40, 4, 40, 0)]
-    public void A_finished_level_moves_round_the_loop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
+    public void AFinishedLevelMovesRoundTheLoop(int level, int unlocked, int next, int nextUnlocked, int loops) =>
         GameHost.Play(game =>
         {
             (PlayerData.CurrentLevelIndex, PlayerData.MaxUnlockLevel) = (level, unlocked);
@@ -132,7 +132,7 @@ public sealed class PlayerDataTests
         });
 
     [Fact]
-    public void Offers_go_round_the_furniture_that_is_missing_from_owned_rooms() => GameHost.Play(game =>
+    public void OffersGoRoundTheFurnitureThatIsMissingFromOwnedRooms() => GameHost.Play(game =>
     {
         Preferences.WriteInt("CurrentFurniturePopIndex", 99);
         Start(game);

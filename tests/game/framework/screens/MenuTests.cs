@@ -6,7 +6,7 @@ namespace Brambleway.Game.Tests.Framework.Screens;
 public sealed class MenuTests
 {
     [Fact]
-    public void The_start_button_swaps_the_title_for_the_play_screen() => GameHost.Play(game =>
+    public void TheStartButtonSwapsTheTitleForThePlayScreen() => GameHost.Play(game =>
     {
         var starts = 0;
         EventListenerManager.RegisterEventListener(game, "LevelStart", () => starts++);
@@ -21,7 +21,7 @@ public sealed class MenuTests
     });
 
     [Fact]
-    public void The_way_home_opens_after_the_fifth_level() => GameHost.Play(game =>
+    public void TheWayHomeOpensAfterTheFifthLevel() => GameHost.Play(game =>
     {
         PlayerData.MaxUnlockLevel = 5;
         Assert.False(game.OpenTitle().homeButton.Active);
@@ -35,7 +35,7 @@ public sealed class MenuTests
     });
 
     [Fact]
-    public void A_level_picked_from_the_list_is_loaded_and_is_marked_there_after_a_restart()
+    public void ALevelPickedFromTheListIsLoadedAndIsMarkedThereAfterARestart()
     {
         using var data = new TempFolder();
         GameHost.Play(

@@ -14,7 +14,7 @@ public sealed class SettingViewTests
     private static SoundSource? Music => Scenes.FindAll<SoundSource>().Find(it => it.Loops && it.IsPlaying);
 
     [Fact]
-    public void The_switches_silence_the_game_and_are_remembered()
+    public void TheSwitchesSilenceTheGameAndAreRemembered()
     {
         using var data = new TempFolder();
         GameHost.Play(
@@ -52,7 +52,7 @@ public sealed class SettingViewTests
     }
 
     [Fact]
-    public void Music_that_is_switched_back_on_goes_on_from_where_it_was() => GameHost.Play(game =>
+    public void MusicThatIsSwitchedBackOnGoesOnFromWhereItWas() => GameHost.Play(game =>
     {
         Open(game);
         var tune = Music!.Clip;
@@ -68,7 +68,7 @@ public sealed class SettingViewTests
     });
 
     [Fact]
-    public void Only_players_in_the_EU_are_offered_the_consent_page() => GameHost.Play(game =>
+    public void OnlyPlayersInTheEUAreOfferedTheConsentPage() => GameHost.Play(game =>
     {
         Assert.False(Open(game).gdprBtn.Active);
         game.Click<SettingView>("Close");
@@ -85,7 +85,7 @@ public sealed class SettingViewTests
     });
 
     [Fact]
-    public void The_developer_controls_are_hidden_and_give_everything_or_erase_it() => GameHost.Play(game =>
+    public void TheDeveloperControlsAreHiddenAndGiveEverythingOrEraseIt() => GameHost.Play(game =>
     {
         (PlayerData.CoinCount, PlayerData.CurrentLevelIndex) = (35, 3);
         var view = Open(game);

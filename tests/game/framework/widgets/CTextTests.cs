@@ -9,7 +9,7 @@ public sealed class CTextTests
     private const string Address = "https://example.org/terms";
 
     [Fact]
-    public void A_wrapped_link_opens_from_each_line_until_it_is_let_go() => Isolated.Run(() =>
+    public void AWrappedLinkOpensFromEachLineUntilItIsLetGo() => Isolated.Run(() =>
     {
         using var host = new InterfaceHost();
         var text = Show(host, $"So <a href={Address}>read our long terms</a>");
@@ -26,7 +26,7 @@ public sealed class CTextTests
     });
 
     [Fact]
-    public void Pictures_sit_in_their_gaps_and_surplus_ones_are_kept_disabled() => Isolated.Run(() =>
+    public void PicturesSitInTheirGapsAndSurplusOnesAreKeptDisabled() => Isolated.Run(() =>
     {
         const string Quad = "<quad name=coin size=60 width=1 />";
         using var host = new InterfaceHost();
@@ -43,7 +43,7 @@ public sealed class CTextTests
     });
 
     [Fact]
-    public void Every_picture_of_the_atlas_shows_in_a_text() => Isolated.Run(() =>
+    public void EveryPictureOfTheAtlasShowsInAText() => Isolated.Run(() =>
     {
         using var host = new InterfaceHost();
         var atlas = File.ReadAllText(Path.Combine(Repository.Assets, "resources", "UI", "Atlas", "Game.svg"));

@@ -8,7 +8,7 @@ public sealed class RelayTests
     private const string Button = "{name: button, children: [{UiRect: {Size: 100}, UiImage: {}}]}";
 
     [Fact]
-    public void A_relay_keeps_its_last_callback_and_reports_its_own_object() => Isolated.Run(() =>
+    public void ARelayKeepsItsLastCallbackAndReportsItsOwnObject() => Isolated.Run(() =>
     {
         using var host = new InterfaceHost();
         var button = host.Show(Button);
@@ -28,7 +28,7 @@ public sealed class RelayTests
     });
 
     [Fact]
-    public void Wired_calls_run_before_the_subscribers() => Isolated.Run(() =>
+    public void WiredCallsRunBeforeTheSubscribers() => Isolated.Run(() =>
     {
         using var host = new InterfaceHost();
         var button = host.Show(Button);
@@ -49,7 +49,7 @@ public sealed class RelayTests
     [Theory]
     [InlineData("https://example.org/privacy", 1)]
     [InlineData("file:///etc/passwd", 0)]
-    public void Only_a_click_on_a_web_link_opens_it(string address, int opened) => Isolated.Run(() =>
+    public void OnlyAClickOnAWebLinkOpensIt(string address, int opened) => Isolated.Run(() =>
     {
         using var host = new InterfaceHost();
         host.Show($"UiText: {{Text: '<link=\"{address}\">Privacy</link>'}}").Add<TextLinkClick>();

@@ -13,7 +13,7 @@ public sealed class WidgetTests
     [Theory]
     [InlineData(4, 2, "refresh 0, refresh 1, hide, hide")]
     [InlineData(1, 3, "refresh 0, make 1, make 2")]
-    public void Entries_follow_their_data(int entries, int data, string expected)
+    public void EntriesFollowTheirData(int entries, int data, string expected)
     {
         var steps = new List<string>();
         var list = Enumerable.Range(0, entries).Select(_ => new Entry(steps)).ToList();
@@ -32,7 +32,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void An_effect_freezes_the_named_emitters_and_goes_when_its_time_is_up() => GameHost.Play(game =>
+    public void AnEffectFreezesTheNamedEmittersAndGoesWhenItsTimeIsUp() => GameHost.Play(game =>
     {
         var effect = game.Create("""
             ParticlePause: {pausePsObjNames: [Frozen]}
@@ -49,7 +49,7 @@ public sealed class WidgetTests
     });
 
     [Fact]
-    public void Keys_change_the_outfit_of_a_figure_on_trial() => GameHost.Play(game =>
+    public void KeysChangeTheOutfitOfAFigureOnTrial() => GameHost.Play(game =>
     {
         var rig = game.Create("{use: rigs/Cast/pip, RigController: {skeleton: .}}").Require<Rig>();
 
@@ -60,7 +60,7 @@ public sealed class WidgetTests
     });
 
     [Fact]
-    public void Only_the_whole_tap_sequence_throws_the_testers_switch() => GameHost.Play(game =>
+    public void OnlyTheWholeTapSequenceThrowsTheTestersSwitch() => GameHost.Play(game =>
     {
         Vector2 topLeft = new(180, 1600), bottomRight = new(890, 10);
         var states = new List<bool>();
@@ -76,7 +76,7 @@ public sealed class WidgetTests
     });
 
     [Fact]
-    public void A_skip_button_left_in_a_level_is_gone_before_anyone_sees_it() => GameHost.Play(game =>
+    public void ASkipButtonLeftInALevelIsGoneBeforeAnyoneSeesIt() => GameHost.Play(game =>
     {
         var button = game.Create("DebugSkipController: {}");
 

@@ -5,7 +5,7 @@ namespace Brambleway.Game.Tests.Framework.Windows;
 public sealed class WindowTests
 {
     [Fact]
-    public void A_hidden_window_is_reused_and_one_that_shows_is_left_alone() => GameHost.Play(game =>
+    public void AHiddenWindowIsReusedAndOneThatShowsIsLeftAlone() => GameHost.Play(game =>
     {
         var first = Talk("one");
         Assert.Same(first, Talk("two"));
@@ -24,7 +24,7 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public void A_fade_that_replaces_another_in_one_frame_still_clears_and_calls_back_once() => GameHost.Play(game =>
+    public void AFadeThatReplacesAnotherInOneFrameStillClearsAndCallsBackOnce() => GameHost.Play(game =>
     {
         var calls = new List<string>();
         UIManager.OpenWindow<FadeView>();
@@ -42,7 +42,7 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public void Toasts_rise_newest_on_top_and_hand_their_order_back() => GameHost.Play(game =>
+    public void ToastsRiseNewestOnTopAndHandTheirOrderBack() => GameHost.Play(game =>
     {
         MessageBox.Create("one");
         game.Advance(1.4);
@@ -61,7 +61,7 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public void Coins_are_stored_at_once_and_then_counted_up_and_flown_in() => GameHost.Play(game =>
+    public void CoinsAreStoredAtOnceAndThenCountedUpAndFlownIn() => GameHost.Play(game =>
     {
         PlayerData.CoinCount = 120;
         var counter = UIManager.OpenWindow<CoinView>();
@@ -79,7 +79,7 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public void A_closed_counter_neither_pays_nor_counts_on() => GameHost.Play(game =>
+    public void AClosedCounterNeitherPaysNorCountsOn() => GameHost.Play(game =>
     {
         var closed = UIManager.OpenWindow<CoinView>().Owner.GetInChildren<UiText>()!;
         EventListenerManager.SendEvent("CoinAdd", 100, Vector3.Zero);
@@ -95,7 +95,7 @@ public sealed class WindowTests
     });
 
     [Fact]
-    public void A_mirrored_bubble_follows_its_speaker_legibly_until_its_time_is_up() => GameHost.Play(game =>
+    public void AMirroredBubbleFollowsItsSpeakerLegiblyUntilItsTimeIsUp() => GameHost.Play(game =>
     {
         game.Create("{tag: MainCamera, position: [0, 0, -10], Camera: {halfHeight: 4}}");
         var speaker = new SceneObject();

@@ -10,7 +10,7 @@ public sealed class NodeTests
     [InlineData("Win, '', Lose", "", "A")]
     [InlineData("Win, '', Lose", "Draw", "B")]
     [InlineData("Win", "Draw", "ModePlay")]
-    public void A_mini_game_s_key_chooses_the_branch(
+    public void AMiniGameSKeyChoosesTheBranch(
         string choices, string key, string reached) => GameHost.Play(game =>
     {
         var tree = game.Create($$"""
@@ -35,7 +35,7 @@ public sealed class NodeTests
     });
 
     [Fact]
-    public void A_failure_is_shown_only_for_the_listed_icons_and_once_for_each_change() => GameHost.Play(game =>
+    public void AFailureIsShownOnlyForTheListedIconsAndOnceForEachChange() => GameHost.Play(game =>
     {
         var level = SmallLevel.Start(game);
         level.Drop(SmallLevel.Mabel, 1);

@@ -14,7 +14,7 @@ public sealed class TaskTests
     [InlineData(true, 1, 7)]
     [InlineData(false, 1, 7)]
     [InlineData(true, 0, 9)]
-    public void A_camera_zooms(bool orthographic, float time, float halfWay) => GameHost.Play(game =>
+    public void ACameraZooms(bool orthographic, float time, float halfWay) => GameHost.Play(game =>
     {
         var camera = new SceneObject().Add(new Camera { Orthographic = orthographic, HalfHeight = 5, FieldOfView = 5 });
         var tree = Run(game, new CameraFOV(), new CameraFOV { target = camera, time = time });
@@ -32,7 +32,7 @@ public sealed class TaskTests
     [InlineData("transformMode: Rotation, mode: Additive", "rotation", 4, 7, 10)]
     [InlineData("transformMode: Scale, time: 0", "scale", 3, 3, 3)]
     [InlineData("mode: Additive, curve: [[0, 0], [1, 2]]", "position", 4, 7, 10)]
-    public void A_motion_ends_where_its_modes_say(
+    public void AMotionEndsWhereItsModesSay(
         string settings, string property, float first, float second, float third) => GameHost.Play(game =>
     {
         var agent = game.Create($$"""
@@ -55,7 +55,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void A_motion_fires_its_triggers_on_the_way_but_a_tiny_one_does_nothing() => GameHost.Play(game =>
+    public void AMotionFiresItsTriggersOnTheWayButATinyOneDoesNothing() => GameHost.Play(game =>
     {
         var figure = SmallLevel.Figure(SmallLevel.Finn).Create().Require<Animator>();
         var tree = Run(game, Motion(0.05f, ("cry", 0)), Motion(5, ("walk", 0.5f), ("run", 1), ("sneak", 1)));
@@ -78,7 +78,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void Clips_play_on_a_rig_each_for_its_own_length() => GameHost.Play(game =>
+    public void ClipsPlayOnARigEachForItsOwnLength() => GameHost.Play(game =>
     {
         var rig = SmallLevel.Figure(SmallLevel.Finn).Create().Require<Rig>();
         Clip ClipOf(string name) => rig.Skeleton.Clips.Find(name)!;
@@ -112,7 +112,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void Tasks_skip_an_empty_slot_and_reach_a_character_made_in_the_same_frame() => GameHost.Play(game =>
+    public void TasksSkipAnEmptySlotAndReachACharacterMadeInTheSameFrame() => GameHost.Play(game =>
     {
         var level = SmallLevel.Start(game);
         var slot = level.Slot(1);
@@ -142,7 +142,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void Bubbles_follow_their_speaker_and_go_with_their_time_or_their_character() => GameHost.Play(game =>
+    public void BubblesFollowTheirSpeakerAndGoWithTheirTimeOrTheirCharacter() => GameHost.Play(game =>
     {
         var level = SmallLevel.Start(game);
         level.Drop(SmallLevel.Mabel, 1);
@@ -181,7 +181,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void Places_are_set_saved_and_restored_even_if_somebody_has_gone() => GameHost.Play(game =>
+    public void PlacesAreSetSavedAndRestoredEvenIfSomebodyHasGone() => GameHost.Play(game =>
     {
         var gone = new SceneObject();
         var prop = game.Create("{ position: [10, 0], children: [{ SpriteView: {} }] }").Children[0];
@@ -208,7 +208,7 @@ public sealed class TaskTests
     [InlineData("TextColorChange: { meshText: Thing, changeTime: 2, changeEase: InQuad", 0.75f)]
     [InlineData("FinishFlagShow: { flagNode: Thing, changeTime: 2", 0.5f)]
     [InlineData("FinishFlagHide: { flagNode: Thing, changeTime: 2, changeEase: OutQuad", 0.25f)]
-    public void A_tween_runs_its_course_and_the_tree_waits_unless_told_not_to(
+    public void ATweenRunsItsCourseAndTheTreeWaitsUnlessToldNotTo(
         string task, float leftHalfWay) => GameHost.Play(game =>
     {
         foreach (var endsAtOnce in (bool[])[false, true])
@@ -234,7 +234,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void Darkness_lifts_while_the_tree_goes_on_past_tasks_that_have_no_target() => GameHost.Play(game =>
+    public void DarknessLiftsWhileTheTreeGoesOnPastTasksThatHaveNoTarget() => GameHost.Play(game =>
     {
         var (veil, mask) = (new SceneObject().Add<SpriteView>(), new SceneObject().Add<SpriteView>());
         var tree = Run(
@@ -249,7 +249,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void A_prop_falls_only_when_it_is_simulated_dynamic_and_off_its_hinge() => GameHost.Play(game =>
+    public void APropFallsOnlyWhenItIsSimulatedDynamicAndOffItsHinge() => GameHost.Play(game =>
     {
         var prop = game.Create("{ Body: { kind: Kinematic }, ColliderBox: {}, Hinge: {} }");
 
@@ -269,7 +269,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void A_sound_waits_for_its_delay_and_can_be_stopped() => GameHost.Play(game =>
+    public void ASoundWaitsForItsDelayAndCanBeStopped() => GameHost.Play(game =>
     {
         game.Launch();
         var recorder = new SoundRecorder(game);
@@ -285,7 +285,7 @@ public sealed class TaskTests
     });
 
     [Fact]
-    public void A_shake_reaches_the_device() => GameHost.Play(game =>
+    public void AShakeReachesTheDevice() => GameHost.Play(game =>
     {
         const int ImpactFeedback = 133;
 
