@@ -31,18 +31,19 @@ public sealed class HintTests
         game.Click(level.Part("Hint"));
         game.CancelVideo();
         Assert.Equal([Common.GetString("ui_error_3")], level.Toasts);
-        Assert.Equal("3004", level.Arrangement);
+        Assert.Equal("finn _ | _ burr", level.Arrangement);
 
         game.Click(level.Part("Hint"));
         game.WatchVideo();
-        game.RunUntil(() => level.Arrangement == "1004", atMostSeconds: 1);
+        game.RunUntil(() => level.Arrangement == "mabel _ | _ burr", atMostSeconds: 1);
         level.Drop(Burr, 1);
         level.Move(1, 2);
         game.Click(level.Part("Reset"));
         Assert.Equal(3, level.Toasts.Count(toast => toast == "Operation is disabled now."));
 
         game.RunUntil(() => level.OffersOk, atMostSeconds: 4);
-        Assert.Equal(("MGFB", 1, 0), (level.Figures, GameLogic.slotSetCount, GameLogic.finishCount));
+        Assert.Equal(
+            ("mabel granny | finn burr", 1, 0), (level.Figures, GameLogic.slotSetCount, GameLogic.finishCount));
         Assert.Equal((true, false), (GameLogic.useTip, GameLogic.isTip));
     });
 
@@ -57,7 +58,7 @@ public sealed class HintTests
         game.StartLevel();
         game.Advance(4);
 
-        Assert.Equal(("0004", 0), (level.Arrangement, GameLogic.dataDic[1][2]));
+        Assert.Equal(("_ _ | _ burr", 0), (level.Arrangement, GameLogic.dataDic[1][2]));
         Assert.False(GameLogic.isTip);
     });
 
@@ -86,14 +87,14 @@ public sealed class HintTests
     {
         var level = StartWithButton(game);
         Choose("1");
-        Assert.Equal("0004", level.Arrangement);
+        Assert.Equal("_ _ | _ burr", level.Arrangement);
 
         Offer();
         Assert.Equal((true, 2), (level.Part("1/TipFlag").Active, Preferences.ReadInt("TipCount")));
         Assert.Equal(0.5f, level.Part("TipMask").Require<SpriteView>().Color.A);
         Assert.Equal(0.5f, level.Hud.GetItemByIndex(Mabel)!.currentIconImg.Color.R);
         Choose("1");
-        Assert.Equal(("1204", false), (level.Arrangement, GameLogic.isTip));
+        Assert.Equal(("mabel granny | _ burr", false), (level.Arrangement, GameLogic.isTip));
         Assert.Equal((true, false), (level.Part("1/locked").Active, level.Part("1/Close").Active));
         Assert.Equal(new Color(0, 1, 0), level.Part("1/Title").Require<WorldText>().Color);
 

@@ -12,30 +12,39 @@ namespace Brambleway.Game.Tests.Level;
 public sealed class PlacingTests
 {
     [Theory]
-    [InlineData("1034", 1, 2, "0134", "-MFB")] // to an empty place in the same picture
-    [InlineData("1234", 1, 2, "2134", "GMFB")] // a swap within a picture
-    [InlineData("1204", 1, 3, "0214", "-GMB")] // to an empty place in another picture
-    [InlineData("1234", 2, 3, "1324", "MFGB")] // a swap across pictures
-    [InlineData("1214", 1, 3, "1214", "MGMB")] // onto the same character
-    [InlineData("1234", 1, 1, "1234", "MGFB")] // back where it was
-    [InlineData("1234", 1, 4, "1234", "MGFB")] // onto a fixed slot
-    [InlineData("1234", 4, 1, "1234", "MGFB")] // out of a fixed slot
-    [InlineData("4204", 1, 3, "4204", "BG-B")] // into a picture whose fixed slot has that character
-    [InlineData("4034", 3, 1, "3004", "F--B")] // onto one whom the source's picture holds fast: a move
-    [InlineData("3224", 1, 3, "0234", "-GFB")] // onto one who stands in the source's picture too: a move
-    public void DraggingFromSlotToSlot(
-        string before, int from, int to, string after, string figures) => GameHost.Play(game =>
+    // to an empty place in the same picture
+    [InlineData("mabel _ | finn burr", 1, 2, "_ mabel | finn burr")]
+    // a swap within a picture
+    [InlineData("mabel granny | finn burr", 1, 2, "granny mabel | finn burr")]
+    // to an empty place in another picture
+    [InlineData("mabel granny | _ burr", 1, 3, "_ granny | mabel burr")]
+    // a swap across pictures
+    [InlineData("mabel granny | finn burr", 2, 3, "mabel finn | granny burr")]
+    // onto the same character
+    [InlineData("mabel granny | mabel burr", 1, 3, "mabel granny | mabel burr")]
+    // back where it was
+    [InlineData("mabel granny | finn burr", 1, 1, "mabel granny | finn burr")]
+    // onto a fixed slot
+    [InlineData("mabel granny | finn burr", 1, 4, "mabel granny | finn burr")]
+    // out of a fixed slot
+    [InlineData("mabel granny | finn burr", 4, 1, "mabel granny | finn burr")]
+    // into a picture whose fixed slot has that character
+    [InlineData("burr granny | _ burr", 1, 3, "burr granny | _ burr")]
+    // onto one whom the source's picture holds fast: a move
+    [InlineData("burr _ | finn burr", 3, 1, "finn _ | _ burr")]
+    // onto one who stands in the source's picture too: a move
+    [InlineData("finn granny | granny burr", 1, 3, "_ granny | finn burr")]
+    public void DraggingFromSlotToSlot(string before, int from, int to, string after) => GameHost.Play(game =>
     {
         var level = Start(game);
-        foreach (var position in Enumerable.Range(1, 3).Where(position => before[position - 1] != '0'))
-        {
-            level.Drop(before[position - 1] - '0', position);
-        }
+        level.PlaceAsWritten(before);
 
         level.Move(from, to);
 
-        Assert.Equal((after, figures), (level.Arrangement, level.Figures));
-        Assert.Equal(after.Select(icon => icon == '0'), GameLogic.slots.Select(ShowsFrame));
+        Assert.Equal((after, after), (level.Arrangement, level.Figures));
+        Assert.Equal(
+            after.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries).Select(name => name == "_"),
+            GameLogic.slots.Select(ShowsFrame));
         Assert.False(level.Hud.currentSelectIcon.Owner.Active);
     });
 
@@ -50,11 +59,11 @@ public sealed class PlacingTests
         level.Drop(Finn, 4);
         game.Drag(level.Hud.GetItemByIndex(Finn)!.Owner, level.Part("TipTarget"));
         level.Drop(Mabel, 3);
-        Assert.Equal(("M-MB", 2, true), (level.Figures, GameLogic.slotSetCount, first.IsAlive()));
+        Assert.Equal(("mabel _ | mabel burr", 2, true), (level.Figures, GameLogic.slotSetCount, first.IsAlive()));
 
         level.Drop(Mabel, 2);
 
-        Assert.Equal("-MMB", level.Figures);
+        Assert.Equal("_ mabel | mabel burr", level.Figures);
         Assert.Equal([-1, 1, -1], level.Part("").GetAllInChildren<Rig>().Select(rig => rig.Owner.LocalScale.X));
     });
 
@@ -92,18 +101,18 @@ public sealed class PlacingTests
 
         level.Drop(Granny, 1);
         level.Drop(Mabel, 2);
-        Assert.Equal("0004", level.Arrangement);
+        Assert.Equal("_ _ | _ burr", level.Arrangement);
         level.Drop(Mabel, 1);
         level.Move(1, 2);
         game.Click(level.Part("Reset"));
-        Assert.Equal("1004", level.Arrangement);
+        Assert.Equal("mabel _ | _ burr", level.Arrangement);
         level.Drop(Granny, 2);
         Assert.False(GameLogic.isGuide || level.Hud.guideNode.Active);
 
         game.Click(level.Hud.backBtn);
         game.StartLevel();
         level.Drop(Finn, 2);
-        Assert.Equal("0304", level.Arrangement);
+        Assert.Equal("_ finn | _ burr", level.Arrangement);
     });
 
     [Fact]
@@ -119,7 +128,7 @@ public sealed class PlacingTests
         game.Step(3);
         level.Drop(Finn, 2);
 
-        Assert.Equal(("0304", true), (level.Arrangement, GameLogic.isStart));
+        Assert.Equal(("_ finn | _ burr", true), (level.Arrangement, GameLogic.isStart));
     });
 
     [Fact]
@@ -137,17 +146,20 @@ public sealed class PlacingTests
         });
         var finn = level.Hud.GetItemByIndex(Finn)!;
         level.Drop(Finn, 2);
-        Assert.Equal(("0004", "", true), (level.Arrangement, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
+        Assert.Equal(("_ _ | _ burr", "", true), (level.Arrangement, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
 
         level.Drop(Granny, 1);
         level.Drop(Mabel, 3);
         game.Advance(0.7);
         level.Drop(Finn, 2);
-        Assert.Equal(("GFMB", "Finn", false), (level.Figures, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
+        Assert.Equal(
+            ("granny finn | mabel burr", "Finn", false),
+            (level.Figures, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
 
         // The first slot must not act on Finn, who leaves in the same change.
         level.Drop(Granny, 3);
-        Assert.Equal(("G-GB", "", true), (level.Figures, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
+        Assert.Equal(
+            ("granny _ | granny burr", "", true), (level.Figures, finn.nameTxt.Text, finn.lockIconImg.Owner.Active));
     });
 
     [Fact]
@@ -160,13 +172,13 @@ public sealed class PlacingTests
 
         game.Click(level.Part("1/Close"));
         game.Advance(0.6);
-        Assert.Equal(("--FB", 1), (level.Figures, GameLogic.slotResetCount));
+        Assert.Equal(("_ _ | finn burr", 1), (level.Figures, GameLogic.slotResetCount));
         Assert.False(level.OffersOk || GameLogic.isPassLevel || game.ShowsCard("Interstitial"));
 
         level.Drop(Mabel, 1);
         game.Click(level.Part("Reset"));
         game.Step(3);
-        Assert.Equal(("---B", 1f, true), (level.Figures, GameTime.Scale, game.ShowsCard("Interstitial")));
+        Assert.Equal(("_ _ | _ burr", 1f, true), (level.Figures, GameTime.Scale, game.ShowsCard("Interstitial")));
     });
 
     [Fact]
@@ -182,7 +194,7 @@ public sealed class PlacingTests
 
         game.RunUntil(() => level.Hud.failedNode.Active, atMostSeconds: 1);
         game.Release();
-        Assert.Equal("2134", level.Arrangement);
+        Assert.Equal("granny mabel | finn burr", level.Arrangement);
 
         game.Advance(1.5);
         Assert.Equal((false, 0f), (level.Hud.failedNode.Active, GameTime.Scale));
@@ -191,10 +203,10 @@ public sealed class PlacingTests
     });
 
     [Theory]
-    [InlineData(1, "Finn", "F", "02")]
-    [InlineData(2, "Mabel", "M", "01")]
+    [InlineData(1, "Finn", "finn _ | _ burr", "02")]
+    [InlineData(2, "Mabel", "mabel _ | _ burr", "01")]
     public void AnEarlierEndingReplacesACharacter(
-        int flag, string name, string figure, string skin) => GameHost.Play(game =>
+        int flag, string name, string figures, string skin) => GameHost.Play(game =>
     {
         Preferences.WriteInt("Swapped", flag);
         var level = Start(game, adjust: logic => logic.changeCharacterInfo = new()
@@ -209,7 +221,7 @@ public sealed class PlacingTests
 
         level.Drop(Mabel, 1);
 
-        Assert.Equal((name, figure + "--B"), (item.nameTxt.Text, level.Figures));
+        Assert.Equal((name, figures), (item.nameTxt.Text, level.Figures));
         Assert.Same(Resources.Load<Sprite>("Pictures/Icons/" + name.ToLower()), item.GetCurrentSprite());
         Assert.Equal(skin, level.Slot(1).Owner.GetInChildren<Rig>()!.Skin.Name);
     });

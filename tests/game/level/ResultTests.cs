@@ -36,7 +36,8 @@ public sealed class ResultTests
 
         Assert.Equal((showsTitle, !showsTitle), (game.Shows<TapView>(), GameLogic.isStart));
         Assert.StartsWith("002", Scenes.CurrentName);
-        Assert.Equal(("0004", 50, -1), (level.Arrangement, PlayerData.CoinCount, ScenesApiManager.InResultLevelIndex));
+        Assert.Equal(
+            ("_ _ | _ burr", 50, -1), (level.Arrangement, PlayerData.CoinCount, ScenesApiManager.InResultLevelIndex));
     });
 
     [Fact]

@@ -83,16 +83,28 @@ public sealed class SmallLevel : ISceneSource
     private readonly GameHost _game;
     private readonly Action<GameLogic>? _adjust;
 
+    private static string Placement(IEnumerable<string> names)
+    {
+        var all = names.ToArray();
+        return $"{all[0]} {all[1]} | {all[2]} {all[3]}";
+    }
+
+    private static string[] Names(string arrangement) =>
+        arrangement.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries);
+
     private SmallLevel(GameHost game, Action<GameLogic>? adjust) => (_game, _adjust) = (game, adjust);
 
     public GameView Hud => _game.Window<GameView>();
 
-    /// <summary>The icons in the four slots as digits, such as "1204".</summary>
-    public string Arrangement => string.Concat(GameLogic.slots.Select(slot => slot.slotValue));
+    /// <summary>Who stands in each slot, as a story writes it: "mabel granny | _ burr".</summary>
+    public string Arrangement =>
+        Placement(GameLogic.slots.Select(slot => slot.slotValue == 0 ? "_" : NameOf(slot.slotValue)));
 
-    /// <summary>The initials of the figures on show, such as "MG-B".</summary>
-    public string Figures => string.Concat(GameLogic.slots.Select(slot =>
-        slot.Owner.Require("Icon").Children.SingleOrDefault()?.Name.ToUpper()[0] ?? '-'));
+    /// <summary>The figures on show in each slot, written the same way.</summary>
+    public string Figures => Placement(GameLogic.slots.Select(slot =>
+        slot.Owner.Require("Icon").Children.SingleOrDefault() is { } figure
+            ? Cast.Single(name => figure.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)).ToLower()
+            : "_"));
 
     public bool OffersOk => Hud.okBtn.Active;
 
@@ -122,6 +134,21 @@ public sealed class SmallLevel : ISceneSource
     }
 
     public static Template Figure(int icon) => Resources.Require<Template>("rigs/Cast/" + Cast[icon - 1].ToLower());
+
+    public static string NameOf(int icon) => Cast[icon - 1].ToLower();
+
+    /// <summary>Drops whoever the arrangement names into the open slots, leaving out the fixed one.</summary>
+    public void PlaceAsWritten(string arrangement)
+    {
+        var names = Names(arrangement);
+        for (var position = 1; position <= 3; position++)
+        {
+            if (names[position - 1] != "_")
+            {
+                Drop(Array.FindIndex(Cast, name => name.ToLower() == names[position - 1]) + 1, position);
+            }
+        }
+    }
 
     /// <summary>Slots are counted from 1 across both pictures.</summary>
     public SlotController Slot(int position) => GameLogic.slots[position - 1];

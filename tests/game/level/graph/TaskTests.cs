@@ -136,7 +136,7 @@ public sealed class TaskTests
 
         var finn = Assert.Single(icon.Children);
         var rig = finn.Require<Rig>();
-        Assert.Equal(("F--B", Vector3.UnitX), (level.Figures, icon.LocalPosition));
+        Assert.Equal(("finn _ | _ burr", Vector3.UnitX), (level.Figures, icon.LocalPosition));
         Assert.Equal((Facing.Left, "sneak", 9), (rig.Facing, finn.Require<Animator>().State, rig.DrawOrder));
         Assert.Equal(Vector3.UnitY, finn.Require("EffectNode/Puff").LocalPosition);
     });
