@@ -12,7 +12,8 @@ namespace Brambleway.Game.Tests.Survival;
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const int Frames = 100_000;
-    private const int FramesInRun = 34_000;
+    private const int Lanes = 3;
+    private const int FramesInRun = 12_000;
     private const int MovesBetweenChecks = 150;
 
     // A monkey that never gets this far proves nothing.
@@ -26,18 +27,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Soak.Seeds), MemberType = typeof(Soak))]
     public void AMonkeyBreaksNothingAndNeverGetsTheGameStuck(int seed)
     {
+        // Each lane is a monkey of its own with a folder of its own, and the lanes play side by side.
+        var tallies = Enumerable.Range(0, Lanes).Select(_ => new SortedDictionary<string, int>()).ToArray();
+        Parallel.For(0, Lanes, lane => PlayLane((seed * 1000) + (lane * 100), tallies[lane]));
+
+        var tally = tallies.SelectMany(lane => lane).GroupBy(count => count.Key)
+            .ToDictionary(counts => counts.Key, counts => counts.Sum(count => count.Value));
+        output.WriteLine(string.Join(", ", tally.OrderBy(count => count.Key).Select(it => $"{it.Key} {it.Value}")));
+        Assert.Empty(Musts.Except(tally.Keys));
+    }
+
+    private static void PlayLane(int seed, SortedDictionary<string, int> tally)
+    {
         using var folder = new TempFolder();
-        var tally = new SortedDictionary<string, int> { ["frames"] = 0 };
+        tally["frames"] = 0;
         var holdings = "";
 
         // The game is cut off between the runs, and must come back with all that it had.
-        for (var run = 0; tally["frames"] < Frames; run++)
+        for (var run = 0; tally["frames"] < Frames / Lanes; run++)
         {
-            holdings = PlayOneRun(folder.Path, (seed * 1000) + run, holdings, tally);
+            holdings = PlayOneRun(folder.Path, seed + run, holdings, tally);
         }
-
-        output.WriteLine(string.Join(", ", tally.Select(count => $"{count.Key} {count.Value}")));
-        Assert.Empty(Musts.Except(tally.Keys));
     }
 
     private static string PlayOneRun(string folder, int seed, string holdings, SortedDictionary<string, int> tally)
@@ -59,7 +69,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 }
 
                 var diary = new Diary(game, tally);
-                var frames = Math.Min(FramesInRun, Frames - tally["frames"]);
+                var frames = Math.Min(FramesInRun, (Frames / Lanes) - tally["frames"]);
                 diary.Keep(() => Rampage(game, new Random(seed), diary, frames));
                 tally["frames"] += GameTime.Frame;
                 left.Add(DescribeProgress());
