@@ -11,7 +11,9 @@ public static class Voice
     private const string vibrator = "GameSetting_vibrator";
     private const string touchFeedback = "GameSetting_touchFeedback";
 
-    public static string BgMusicName { get; private set; } = "Common:bg";
+    public const string UsualMusic = "Common:bg";
+
+    public static string BgMusicName { get; private set; } = UsualMusic;
 
     /// <summary>The music has been started in this run, though it may be paused now.</summary>
     public static bool IsPlayingBackMusic { get; private set; }
@@ -75,6 +77,26 @@ public static class Voice
         {
             KXSound2D.ResumeBackgroundMusic();
             IsPauseBackMusic = false;
+        }
+    }
+
+    /// <summary>Makes that the music of the place, to play now or whenever the player switches music back on.</summary>
+    public static void ChooseMusic(string musicName)
+    {
+        if (musicName == BgMusicName)
+        {
+            return;
+        }
+
+        BgMusicName = musicName;
+        if (GetMusic())
+        {
+            PlayNewBgMusic(musicName);
+        }
+        else
+        {
+            // What was paused is not this place's music, so switching music on must start this afresh.
+            IsPlayingBackMusic = false;
         }
     }
 

@@ -71,6 +71,7 @@ public sealed partial class HomeLogic : Component
     protected override void OnStart()
     {
         characterSetCount = 0;
+        Voice.ChooseMusic(Voice.UsualMusic);
         StarforgeHelper.TrackRoom(HomeAction.Enter, 0);
         stayTime.StartRecord();
         currentFloorNumber = 1;

@@ -19,6 +19,9 @@ public sealed partial class GameLogic : Component
     public string tipInfoContent = "";
     public ChangeCharacterInfo? changeCharacterInfo;
 
+    /// <summary>The sound key of the music that plays while the level is open.</summary>
+    public string music = Voice.UsualMusic;
+
     private readonly List<SlotController> _slots = [];
 
     /// <summary>Logs the conditions whose outcome can fail, for whoever is checking a level.</summary>
@@ -48,6 +51,7 @@ public sealed partial class GameLogic : Component
     {
         ResetData();
         FullTipInfo();
+        Voice.ChooseMusic(music);
 
         Action open = ScenesApiManager.ShowStartView ? OpenTitle : OpenHud;
         if (UIManager.GetWindow<FadeView>() is { } fade)

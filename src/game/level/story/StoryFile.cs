@@ -5,6 +5,8 @@ namespace Brambleway.Game.Level.Story;
 /// <summary>A level as its author wrote it.</summary>
 public sealed class StoryFile
 {
+    public const string UsualMusic = "bg";
+
     public required string Goal { get; init; }
 
     public DataSource GoalSource { get; init; }
@@ -26,6 +28,9 @@ public sealed class StoryFile
 
     /// <summary>Whether the guide hand shows the first picture's solution.</summary>
     public required bool HasGuide { get; init; }
+
+    /// <summary>The music that plays while the level is open, by its name in the sound table.</summary>
+    public string Music { get; init; } = UsualMusic;
 
     /// <summary>Outcomes that every picture tries after its own.</summary>
     public required IReadOnlyList<Outcome> Anywhere { get; init; }

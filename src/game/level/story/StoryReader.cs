@@ -26,7 +26,7 @@ public sealed class StoryReader
             mistakes);
         _scripts.Noting(() => _data.Allow(
             "goal", "tip", "cast", "solution", "guide", "locked", "replace", "start", "arriving", "steps", "pictures",
-            "anywhere"));
+            "anywhere", "music"));
         var cast = _data.Require("cast");
         var before = mistakes.Count;
         _cast =
@@ -99,6 +99,7 @@ public sealed class StoryReader
             ? _scripts.Noting(() => ReadArrangement(solution, pictures!))
             : null;
         var guide = _scripts.Noting(() => _data["guide"]?.AsFlag());
+        var music = _data["music"] is { } tune ? _scripts.Noting(() => ReadMusic(tune)) : null;
         var anywhere = _scripts.ReadOutcomes(_data["anywhere"]);
         var replacement = _data["replace"] is { } replace ? _scripts.Noting(() => ReadReplacement(replace)) : null;
         var locks = new Dictionary<string, Condition>();
@@ -128,12 +129,21 @@ public sealed class StoryReader
             Solution = arrangement!,
             SolutionSource = solution.Source,
             HasGuide = guide ?? false,
+            Music = music ?? StoryFile.UsualMusic,
             Anywhere = anywhere,
             Replacement = replacement,
             Locks = locks,
             Start = start,
             Arriving = arriving,
         };
+    }
+
+    private static string ReadMusic(DataNode tune)
+    {
+        var name = Word(WordKind.Sound, tune);
+        return SoundTemplateData.Instance.Tem("Common", name)!.IsLoop
+            ? name
+            : throw tune.Expected("a sound of the sound table that loops, as music");
     }
 
     private Picture ReadPicture(DataEntry entry, int pictureCount)

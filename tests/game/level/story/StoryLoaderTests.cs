@@ -1,3 +1,4 @@
+using Brambleway.Engine.Audio;
 using Brambleway.Engine.Drawing;
 using Brambleway.Engine.Physics;
 using Brambleway.Engine.Rigs;
@@ -75,6 +76,21 @@ public sealed class StoryLoaderTests
             var refusal = Assert.Throws<DataException>(() => new Plot(StoryReader.Read(data)));
             Assert.StartsWith($"story.yaml:{complaint}", refusal.Message);
         }
+    });
+
+    [Fact]
+    public void AStoryChoosesItsMusicAndTheNextLevelWithoutOneGoesBackToTheUsualTune() => GameHost.Play(game =>
+    {
+        Board.Of(game, "story", Story.Replace("solution:", "music: storm\nsolution:"));
+        game.RunUntil(() => Music()?.Clip?.Name == "storm");
+        Board.Of(game, "plain", Story);
+        game.RunUntil(() => Music()?.Clip?.Name == "bg");
+
+        var refusal = Assert.Throws<DataException>(() =>
+            StoryReader.Read(Yaml.Parse(Story.Replace("solution:", "music: wind\nsolution:"), "story.yaml")));
+        Assert.StartsWith("story.yaml:3: expected a sound of the sound table that loops", refusal.Message);
+
+        static SoundSource? Music() => Scenes.FindAll<SoundSource>().Find(it => it.Loops && it.IsPlaying);
     });
 
     [Fact]

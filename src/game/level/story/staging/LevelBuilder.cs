@@ -41,6 +41,7 @@ internal static class LevelBuilder
     {
         var story = plot.Story;
         logic.goalContent = story.Goal;
+        logic.music = "Common:" + story.Music;
         logic.iconInfos = [.. story.Cast.Select(IconOf)];
         logic.unlockConditionInfoList = [.. story.Locks.Keys.SelectMany(actor => WaysToFree(actor, plot))];
         logic.tipInfoContent = string.Join(';', story.Solution.Pictures.Select(icons =>
