@@ -46,6 +46,7 @@ public sealed class GameHost : SteppedHost
             return;
         }
 
+        Took("start the game");
         if (!Scenes.LoadNow("Start"))
         {
             throw new InvalidOperationException("The start scene does not load.");
@@ -72,6 +73,7 @@ public sealed class GameHost : SteppedHost
     /// <summary>Drags the running level's solution into its slots, watches the story and presses OK.</summary>
     public void Solve()
     {
+        Took("solve the level");
         var hud = WaitFor<GameView>();
         Hurry(() => !hud.goalNode.Active);
         var solution = GameLogic.currentTipInfoList.SelectMany(picture => picture.iconIndexList);
@@ -120,6 +122,7 @@ public sealed class GameHost : SteppedHost
     /// <summary>Sits through the rewarded video that has been asked for.</summary>
     public void WatchVideo()
     {
+        Took("watch the video");
         RunUntil(() => ShowsCard("Video"), atMostSeconds: 2);
         AwaitEndOf("Video");
     }

@@ -23,8 +23,19 @@ public static class Isolated
     {
         var context = new FreshContext();
         using var subject = (IDisposable)context.Call(create)!;
-        context.Call(body, subject);
+        try
+        {
+            context.Call(body, subject);
+        }
+        catch (Exception fault) when (StepsOf(subject) is [.., var last] steps)
+        {
+            throw new PlayerStepException(fault, last, steps);
+        }
     }
+
+    // The subject is of the fresh copy's types, which this copy knows only by name.
+    private static IReadOnlyList<string>? StepsOf(object subject) =>
+        subject.GetType().GetProperty("StepsTaken")?.GetValue(subject) as IReadOnlyList<string>;
 
     private static object? Invoke(Delegate body) => new FreshContext().Call(body);
 

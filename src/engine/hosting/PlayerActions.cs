@@ -14,15 +14,27 @@ public static class PlayerActions
         return camera.WorldToScreen(target.Get<UiRect>()?.WorldPoint(0.5f, 0.5f) ?? target.Position).Flat();
     }
 
-    public static void Click(this SteppedHost host, SceneObject target) => host.Click(host.Aim(target));
+    public static void Click(this SteppedHost host, SceneObject target)
+    {
+        host.Took($"click {target}");
+        host.Click(host.Aim(target));
+    }
 
-    public static void Press(this SteppedHost host, SceneObject target) => host.Press(host.Aim(target));
+    public static void Press(this SteppedHost host, SceneObject target)
+    {
+        host.Took($"press {target}");
+        host.Press(host.Aim(target));
+    }
 
-    public static void Drag(this SteppedHost host, SceneObject from, SceneObject to) =>
+    public static void Drag(this SteppedHost host, SceneObject from, SceneObject to)
+    {
+        host.Took($"drag {from} onto {to}");
         host.Drag(host.Aim(from), host.Aim(to));
+    }
 
     public static void TurnWheel(this SteppedHost host, SceneObject over, float notches)
     {
+        host.Took($"turn the wheel {notches} over {over}");
         host.Input.MovePointer(host.Aim(over));
         host.Input.TurnWheel(new Vector2(0, notches));
         host.Step();

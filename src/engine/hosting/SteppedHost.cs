@@ -33,6 +33,7 @@ public class SteppedHost : IDisposable
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("brambleway-").FullName;
     private readonly ConcurrentQueue<Exception> _faults = new();
+    private readonly List<string> _steps = [];
 
     public SteppedHost(SteppedHostOptions? options = null)
     {
@@ -70,6 +71,12 @@ public class SteppedHost : IDisposable
     public List<string> OpenedAddresses { get; } = [];
 
     public InputFeed Input => World.Get<InputFeed>();
+
+    /// <summary>What the player has done so far, in words, so that a failure can tell the step it came after.</summary>
+    public IReadOnlyList<string> StepsTaken => _steps;
+
+    /// <summary>Notes a step of the player's, such as "click Play".</summary>
+    public void Took(string step) => _steps.Add($"{_steps.Count + 1}. {step}");
 
     /// <summary>Runs frames. An exception in any callback is thrown from here.</summary>
     public void Step(int frames = 1)
@@ -156,6 +163,7 @@ public class SteppedHost : IDisposable
 
     public void Tap(Key key)
     {
+        Took($"tap {key}");
         Input.SetKey(key, down: true);
         Input.SetKey(key, down: false);
         Step(2);
