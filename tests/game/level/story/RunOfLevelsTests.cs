@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brambleway.Game.Level.Story;
 using Brambleway.Game.Level.Story.Plotting;
 using Brambleway.Game.Level.Story.Script;
@@ -31,6 +32,24 @@ public sealed class RunOfLevelsTests
             }
         }
     });
+
+    [Fact]
+    public void EveryWrittenStoryHasTheRowOfItsNumberAndTheReadmeCountsThem()
+    {
+        var stories = Directory.GetFiles(Path.Combine(Repository.Assets, "levels"), "*.yaml")
+            .Select(Path.GetFileNameWithoutExtension).Order().ToList();
+        var rows = File.ReadLines(Path.Combine(Repository.Assets, "resources", "Config", "LevelTemplateData.yaml"))
+            .Select(line => Regex.Match(line, "key: ([0-9]+), SceneName: ([^,]+), SceneName_AB: ([^,}]+)"))
+            .Where(row => row.Success)
+            .ToDictionary(
+                row => int.Parse(row.Groups[1].Value), row => (row.Groups[2].Value, row.Groups[3].Value.Trim()));
+
+        // The stories are numbered from 1 without a gap, and each plays at its own level and nowhere else first.
+        Assert.Equal(Enumerable.Range(1, stories.Count), stories.Select(name => int.Parse(name![..3])));
+        Assert.All(stories, name => Assert.Equal((name, name), rows[int.Parse(name![..3])]));
+        var readme = File.ReadAllText(Path.Combine(Repository.Root, "README.md"));
+        Assert.Contains($"There are {stories.Count} stories", readme);
+    }
 
     private static IEnumerable<string> KeysSavedBy(Plot plot) => plot.Finishes()
         .SelectMany(finish => finish.End.Facts.All).Where(fact => fact.Kind == FactKind.Saved).Select(it => it.Value);
