@@ -17,13 +17,15 @@ public sealed class ActTests
         int Chain,
         int LongerChains,
         int Carried,
-        int FewestPictures);
+        int FewestPictures,
+        bool MostHaveFour = false);
 
-    public static TheoryData<int> Acts => [2];
+    public static TheoryData<int> Acts => [2, 3];
 
     private static readonly Dictionary<int, Act> Figures = new()
     {
         [2] = new(21, 50, [(21, 40), (36, 60)], Chain: 2, LongerChains: 10, Carried: 3, FewestPictures: 3),
+        [3] = new(51, 86, [(51, 80)], Chain: 3, LongerChains: 12, Carried: 4, FewestPictures: 3, MostHaveFour: true),
     };
 
     [Theory]
@@ -51,6 +53,9 @@ public sealed class ActTests
         }
 
         Assert.True(measured.Count(it => it.Figures.Chain > act.Chain) >= act.LongerChains, "too few longer chains");
+        Assert.True(
+            !act.MostHaveFour || measured.Count(it => it.Figures.Pictures == 4) * 2 > measured.Count,
+            "fewer than half of the levels have four pictures");
         var plots = measured.Select(it => it.Review.Board.Plot).ToList();
         var carried = plots.Index().Count(it => it.Item.Story.Replacement is { } replacement
             && plots[..it.Index].SelectMany(KeysSavedBy).Contains(replacement.Key));
