@@ -40,6 +40,7 @@ public sealed class ReviewTests
                 ("Thanks!", $"{Long} {Long}", "no room for pip"),
                 ("pip: Thanks!", "pip runs to off", "pip ends up out of sight"),
                 ("pip: Thanks!", "pip dresses in 07", "no outfit '07'"),
+                ("pip: Thanks!", "extra pip as twin at 0\n        twin dresses in 02", "the extra twin cannot change"),
                 ("pip: Thanks!", "wait 4.1", "is over 4 s"),
                 ("otto + finn", "pip + otto", "no arrangement reaches 'pip + otto'"),
                 ("otto + finn", "otto alone", "fewer than 3 wrong turnings"),

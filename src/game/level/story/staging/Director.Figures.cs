@@ -97,7 +97,12 @@ internal sealed partial class Director
 
     private void Dress(Figure figure, string outfit, DataSource source)
     {
-        if (Wardrobe.HasSkin(figure.Name, outfit))
+        if (figure.Slot is null)
+        {
+            // An extra has no outfits of its own to look up, and cannot change in any case.
+            Complain(source, $"the extra {figure.Name} cannot change.");
+        }
+        else if (Wardrobe.HasSkin(figure.Name, outfit))
         {
             Change(figure, outfit: outfit);
         }
