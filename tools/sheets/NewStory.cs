@@ -74,7 +74,7 @@ internal static partial class NewStory
     [GeneratedRegex("^((?<number>[0-9]{3})-)?(?<name>[a-z][a-z0-9]*(-[a-z0-9]+)*)$")]
     private static partial Regex Named();
 
-    [GeneratedRegex("(?<column>SceneName(_AB)?): [^,}]+")]
+    [GeneratedRegex("(?<column>SceneName(_AB)?): [^,} ]+")]
     private static partial Regex Scene();
 
     [GeneratedRegex("There are [0-9]+ stories")]
