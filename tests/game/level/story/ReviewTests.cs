@@ -55,4 +55,27 @@ public sealed class ReviewTests
             }
         },
         settings: Board.Quiet);
+
+    // Wick stands at -105 and Pip at 121. Touching, handing over and drawing one behind on purpose are fine.
+    [Theory]
+    [InlineData("pip walks to -25", "")]
+    [InlineData("wick holds lantern & wick gives lantern to pip", "")]
+    [InlineData("extra otto as guest at 100", "")]
+    [InlineData("pip has depth 9 & pip walks to -80", "")]
+    [InlineData("pip walks to -60", ":11: pip stands in wick by ")]
+    [InlineData("pip holds broom & pip walks to 10", ":11: the broom in pip's hand goes into wick by ")]
+    public void NobodyIsLeftStandingInSomebodyElse(string script, string complaint) => GameHost.Play(
+        game =>
+        {
+            var problems = new Review(Board.Of(game, "004-apart", Story.Replace("pip: Thanks!", script))).Problems;
+            if (complaint == "")
+            {
+                Assert.Empty(problems);
+            }
+            else
+            {
+                Assert.Contains(complaint, Assert.Single(problems).ToString());
+            }
+        },
+        settings: Board.Quiet);
 }

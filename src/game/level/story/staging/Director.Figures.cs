@@ -56,7 +56,10 @@ internal sealed partial class Director
         (figure.Form, figure.Outfit) = (form ?? figure.Form, outfit ?? figure.Outfit);
         var template = Wardrobe.Figure(figure.Form);
         var skin = figure.Form == figure.Name ? figure.Outfit : Wardrobe.SkinFor(figure.Name, figure.Form);
-        figure.Stature = Wardrobe.StatureOf(GameLogic.GetReplaceTemplate(template) ?? template);
+        var drawn = GameLogic.GetReplaceTemplate(template) ?? template;
+        figure.Stature = Wardrobe.StatureOf(drawn);
+        var dressed = GameLogic.GetChangeSkinName(template) is { Length: > 0 } changed ? changed : skin;
+        figure.Build = Wardrobe.BuildOf(drawn, dressed);
         figure.OwnDepth = null;
         DropBubbles(speech => speech.Speaker == figure);
         _time.Add(new ChangeCharacter

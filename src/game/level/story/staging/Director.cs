@@ -131,6 +131,7 @@ internal sealed partial class Director(PictureStage stage, Take take, SceneObjec
             }
         }
 
+        CheckLastFrame();
         var occupied = _pieces.OfType<Figure>().Where(figure => figure.IsVisible)
             .SelectMany(figure => (Rect[])[figure.Bounds, figure.Hand]).ToList();
         return new Performance(_opening!, _time.Cut(), _time.Now - _curtain, _blemishes, occupied);

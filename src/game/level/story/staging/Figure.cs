@@ -22,6 +22,9 @@ internal sealed class Figure(string name, SceneObject node, Vector2 home) : Piec
     /// <summary>How large its form is drawn.</summary>
     public float Stature { get; set; } = 1;
 
+    /// <summary>How its form is drawn in its outfit, facing right and at its own size.</summary>
+    public Build Build { get; set; }
+
     public Rect Face => Rect.FromCenter(Locate("head"), new Vector2(136, 100) * Size);
 
     public Rect Hand => Rect.FromCenter(At(84, 130), new Vector2(InHand == Words.Nothing ? 0 : 80) * Size);

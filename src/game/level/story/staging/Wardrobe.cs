@@ -9,6 +9,7 @@ namespace Brambleway.Game.Level.Story.Staging;
 internal sealed class Wardrobe : Subsystem
 {
     private readonly Dictionary<Template, (float Stature, string[] Skins)> _measures = [];
+    private readonly Dictionary<(Template, string), Build> _builds = [];
 
     public static Template Figure(string name) => Resources.Require<Template>(Vocabulary.Figures + name);
 
@@ -65,6 +66,43 @@ internal sealed class Wardrobe : Subsystem
     /// <summary>The skin in which a form, such as the frog, shows who it was; empty if it has none.</summary>
     public static string SkinFor(string actor, string form) => HasSkin(form, actor) ? actor : "";
 
+    /// <summary>How the figure is drawn in a skin ("" for its first) while it stands holding something.</summary>
+    public static Build BuildOf(Template figure, string skin) => World.Get<Wardrobe>().MeasureBuild(figure, skin);
+
+    private Build MeasureBuild(Template figure, string skin)
+    {
+        if (_builds.TryGetValue((figure, skin), out var build))
+        {
+            return build;
+        }
+
+        var workshop = new SceneObject { Active = false };
+        var made = figure.Create(workshop);
+        var rig = made.Require<Rig>();
+        if (rig.SkinNamed(skin) is { } dressed)
+        {
+            rig.Skin = dressed;
+        }
+
+        rig.ResetSlots();
+        Rect? trunk = null;
+        foreach (var slot in rig.Slots.Where(slot => slot.Name.StartsWith("Body_", StringComparison.Ordinal)))
+        {
+            if (slot.Attachment?.Sprite?.Bounds is { Width: > 0 } part)
+            {
+                trunk = trunk is { } so ? so.Including(part.Min).Including(part.Max) : part;
+            }
+        }
+
+        // The hand is where the arm, raised to carry, holds a prop up.
+        made.Require<Animator>().Play("holding");
+        rig.RefreshPose();
+        var hand = rig.JointPosition(rig.Skeleton.BoneIndex("prop")) / Sprite.UnitsPerPixel;
+        workshop.DestroyNow();
+        var body = trunk ?? default;
+        return _builds[(figure, skin)] = new Build(new Rect(body.Min * rig.Size, body.Size * rig.Size), hand);
+    }
+
     private (float Stature, string[] Skins) Measure(Template figure)
     {
         if (!_measures.TryGetValue(figure, out var measures))
@@ -79,3 +117,8 @@ internal sealed class Wardrobe : Subsystem
         return measures;
     }
 }
+
+/// <summary>A figure's parts as drawn facing right, in design pixels from its feet, at its own size.</summary>
+/// <param name="Trunk">Its body, without head, arms or legs.</param>
+/// <param name="Hand">Where what it holds stands, as its arm carries it.</param>
+internal readonly record struct Build(Rect Trunk, Vector2 Hand);
